@@ -16,11 +16,11 @@ public static class FilePermissions
     static bool Probe()
     {
         if (OperatingSystem.IsWindows()) return false;
-        using var folder = new TempFolder();
+        using var folder = new TempDirectory();
         File.SetUnixFileMode(folder.Path, UnixFileMode.UserRead | UnixFileMode.UserExecute);
         try
         {
-            File.WriteAllText(folder.File("probe"), "x");
+            File.WriteAllText(folder.Combine("probe"), "x");
             return false;
         }
         catch (UnauthorizedAccessException)
@@ -47,18 +47,5 @@ public static class FilePermissions
     {
         if (OperatingSystem.IsWindows()) return;
         File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-    }
-
-    public static void MakeWritableRecursively(string folder)
-    {
-        if (OperatingSystem.IsWindows() || !Directory.Exists(folder)) return;
-        MakeWritable(folder);
-        foreach (string entry in Directory.EnumerateFileSystemEntries(folder, "*", SearchOption.AllDirectories))
-        {
-            var mode = Directory.Exists(entry)
-                ? UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute
-                : UnixFileMode.UserRead | UnixFileMode.UserWrite;
-            File.SetUnixFileMode(entry, mode);
-        }
     }
 }

@@ -12,14 +12,14 @@ public sealed class SettingsStoreCrashTests : IDisposable
     const int KeyCount = 200;
     static readonly TimeSpan _firstSaveTimeout = TimeSpan.FromSeconds(20);
 
-    readonly TempFolder _folder = new();
+    readonly TempDirectory _folder = new();
 
     public void Dispose() => _folder.Dispose();
 
     [Fact]
     public void Killing_a_process_while_it_saves_leaves_one_whole_generation()
     {
-        string path = _folder.File("settings.json");
+        string path = _folder.Combine("settings.json");
         var random = new System.Random(20261222);
         int previousGeneration = 0;
 

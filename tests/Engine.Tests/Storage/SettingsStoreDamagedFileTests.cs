@@ -4,12 +4,12 @@ namespace Coilclash.Engine.Tests.Storage;
 
 public sealed class SettingsStoreDamagedFileTests : IDisposable
 {
-    readonly TempFolder _folder = new();
+    readonly TempDirectory _folder = new();
     readonly string _path;
 
     public SettingsStoreDamagedFileTests()
     {
-        _path = _folder.File("settings.json");
+        _path = _folder.Combine("settings.json");
     }
 
     public void Dispose() => _folder.Dispose();
@@ -133,7 +133,7 @@ public sealed class SettingsStoreDamagedFileTests : IDisposable
         string kept = Assert.Single(LoggedStore.DamagedCopies(_path));
         Assert.Contains(kept, message);
         Assert.False(opened.Store.HasKey("level"));
-        FilePermissions.MakeWritableRecursively(_folder.Path);
+        FilePermissions.MakeWritable(kept);
         Assert.Equal(Valid("\"level\":{\"int\":4}"), File.ReadAllText(kept));
     }
 

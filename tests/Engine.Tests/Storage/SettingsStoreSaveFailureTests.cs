@@ -2,7 +2,7 @@ namespace Coilclash.Engine.Tests.Storage;
 
 public sealed class SettingsStoreSaveFailureTests : IDisposable
 {
-    readonly TempFolder _folder = new();
+    readonly TempDirectory _folder = new();
 
     public void Dispose() => _folder.Dispose();
 
@@ -31,7 +31,7 @@ public sealed class SettingsStoreSaveFailureTests : IDisposable
     public void Save_into_a_read_only_folder_fails_with_an_error_and_leaves_the_old_file_intact()
     {
         Skip.IfNot(FilePermissions.AreEnforced, FilePermissions.NotEnforcedReason);
-        string path = _folder.File("config", "settings.json");
+        string path = _folder.Combine("config", "settings.json");
         var opened = StoreWithUnsavedChange(path);
         byte[] before = File.ReadAllBytes(path);
         FilePermissions.MakeReadOnly(Path.GetDirectoryName(path)!);
@@ -62,8 +62,8 @@ public sealed class SettingsStoreSaveFailureTests : IDisposable
     public void Save_blocked_by_something_in_the_way_fails_with_an_error_and_touches_nothing(Fault fault)
     {
         string path = fault == Fault.DirectoryWhereTheFileGoes
-            ? _folder.File("config", "settings.json")
-            : _folder.File("config", "settings", "settings.json");
+            ? _folder.Combine("config", "settings.json")
+            : _folder.Combine("config", "settings", "settings.json");
         var opened = StoreWithUnsavedChange(path);
         string obstacle = fault == Fault.DirectoryWhereTheFileGoes ? path : Path.GetDirectoryName(path)!;
         Directory.Delete(Path.GetDirectoryName(path)!, recursive: true);

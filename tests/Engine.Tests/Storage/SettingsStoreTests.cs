@@ -4,10 +4,10 @@ namespace Coilclash.Engine.Tests.Storage;
 
 public sealed class SettingsStoreTests : IDisposable
 {
-    readonly TempFolder _folder = new();
+    readonly TempDirectory _folder = new();
     readonly string _path;
 
-    public SettingsStoreTests() => _path = _folder.File("config", "settings.json");
+    public SettingsStoreTests() => _path = _folder.Combine("config", "settings.json");
 
     public void Dispose() => _folder.Dispose();
 
@@ -191,7 +191,7 @@ public sealed class SettingsStoreTests : IDisposable
     [Fact]
     public void Save_creates_the_missing_folders_and_writes_the_documented_format()
     {
-        string nested = _folder.File("a", "b", "settings.json");
+        string nested = _folder.Combine("a", "b", "settings.json");
         var store = LoggedStore.Open(nested).Store;
         store.SetInt("level", 12);
         store.SetFloat("volume", 0.75f);

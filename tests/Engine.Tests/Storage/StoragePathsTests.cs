@@ -3,7 +3,7 @@ namespace Coilclash.Engine.Tests.Storage;
 [Collection(ProcessEnvironmentCollection.Name)]
 public sealed class StoragePathsTests : IDisposable
 {
-    readonly TempFolder _folder = new();
+    readonly TempDirectory _folder = new();
     readonly EnvironmentScope _environment = new();
 
     public void Dispose()
@@ -29,9 +29,9 @@ public sealed class StoragePathsTests : IDisposable
     [Fact]
     public void The_override_wins_over_the_environment_variable()
     {
-        _environment.Set(StoragePaths.DataDirectoryVariable, _folder.File("from-variable"));
+        _environment.Set(StoragePaths.DataDirectoryVariable, _folder.Combine("from-variable"));
 
-        AssertUnder(_folder.File("from-option"), StoragePaths.Resolve(_folder.File("from-option")));
+        AssertUnder(_folder.Combine("from-option"), StoragePaths.Resolve(_folder.Combine("from-option")));
     }
 
     [Theory]
@@ -40,9 +40,9 @@ public sealed class StoragePathsTests : IDisposable
     [InlineData("   ")]
     public void Without_an_override_the_environment_variable_decides(string? overrideDirectory)
     {
-        _environment.Set(StoragePaths.DataDirectoryVariable, _folder.File("from-variable"));
+        _environment.Set(StoragePaths.DataDirectoryVariable, _folder.Combine("from-variable"));
 
-        AssertUnder(_folder.File("from-variable"), StoragePaths.Resolve(overrideDirectory));
+        AssertUnder(_folder.Combine("from-variable"), StoragePaths.Resolve(overrideDirectory));
     }
 
     public static TheoryData<string?, string?, string, string> XdgCases => new()
@@ -60,7 +60,7 @@ public sealed class StoragePathsTests : IDisposable
     public void On_Linux_the_XDG_variables_are_used_when_absolute(string? configHome, string? dataHome, string expectedConfig, string expectedData)
     {
         Skip.IfNot(OperatingSystem.IsLinux(), "the XDG folders apply on Linux");
-        string home = _folder.File("home");
+        string home = _folder.Combine("home");
         _environment
             .Set(StoragePaths.DataDirectoryVariable, null)
             .Set("HOME", home)
@@ -77,7 +77,7 @@ public sealed class StoragePathsTests : IDisposable
     [Fact]
     public void EnsureCreated_creates_both_folders()
     {
-        var paths = StoragePaths.ForDirectory(_folder.File("fresh"));
+        var paths = StoragePaths.ForDirectory(_folder.Combine("fresh"));
 
         paths.EnsureCreated();
         paths.EnsureCreated();

@@ -1,0 +1,138 @@
+using System.Diagnostics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using RlColor = Raylib_cs.Color;
+
+namespace Coilclash.Engine.Raylib;
+
+/// <summary>
+/// Runs the game in a resizable desktop window: real frame times, mouse input, frame pacing from the
+/// game's target frame rate and vertical sync, and drawing of the active scene.
+/// </summary>
+public sealed class RaylibHost : IPlatformBackend
+{
+    public const string WindowTitle = "Coilclash";
+
+    readonly EngineContext _context;
+    readonly Stopwatch _clock = new();
+    int _appliedTargetFps = int.MinValue;
+    int _appliedVSync = -1;
+
+    public RaylibHost(EngineContext context) => _context = context;
+
+    public int InitialWidth { get; init; } = 1280;
+    public int InitialHeight { get; init; } = 720;
+
+    /// <summary>Where to save a PNG of the last frame before the window closes; none when null.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    public int FramesRun { get; private set; }
+
+    /// <summary>
+    /// Opens the window and runs until it is closed, the game quits or <paramref name="maxFrames"/>
+    /// frames were drawn. Returns false (with the reason in the log) when no window could be opened.
+    /// </summary>
+    public bool Run(int? maxFrames, out RunSummary summary)
+    {
+        summary = default;
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        InitWindow(InitialWidth, InitialHeight, WindowTitle);
+        if (!IsWindowReady())
+        {
+            _context.Log.Error("Could not open the game window (no display?). Run with --headless to play without one.");
+            return false;
+        }
+        SetExitKey(KeyboardKey.Null); // Esc belongs to the game, not to an instant quit
+        SetWindowMinSize(800, 600);
+        try
+        {
+            _clock.Start();
+            double last = _clock.Elapsed.TotalSeconds;
+            while (!WindowShouldClose() && !_context.QuitRequested && (maxFrames is null || FramesRun < maxFrames))
+            {
+                ApplyPacing();
+                double now = _clock.Elapsed.TotalSeconds;
+                float delta = FramesRun == 0 ? 1f / 60f : (float)(now - last);
+                last = now;
+                bool lastFrame = maxFrames is not null && FramesRun + 1 >= maxFrames;
+                _saveScreenshot = lastFrame && ScreenshotPath is not null;
+                _context.RunFrame(this, delta);
+                FramesRun++;
+            }
+            using (_context.MakeCurrent())
+            {
+                summary = new RunSummary(FramesRun, _context.Time.time, _context.Time.unscaledTime, _context.Scenes.Active.name, _context.QuitRequested);
+            }
+        }
+        finally
+        {
+            CloseWindow();
+        }
+        return true;
+    }
+
+    bool _saveScreenshot;
+
+    void ApplyPacing()
+    {
+        var pacing = _context.Pacing;
+        if (pacing.VSyncCount != _appliedVSync)
+        {
+            _appliedVSync = pacing.VSyncCount;
+            if (_appliedVSync > 0) SetWindowState(ConfigFlags.VSyncHint);
+            else ClearWindowState(ConfigFlags.VSyncHint);
+        }
+        int fps = pacing.VSyncCount == 0 ? Math.Max(0, pacing.TargetFrameRate) : 0;
+        if (fps != _appliedTargetFps)
+        {
+            _appliedTargetFps = fps;
+            SetTargetFPS(fps);
+        }
+    }
+
+    void IPlatformBackend.PollInput(EngineContext context)
+    {
+        int width = GetScreenWidth();
+        int height = GetScreenHeight();
+        context.Screen.SetSize(width, height);
+        var mouse = GetMousePosition();
+        context.Input.SetPointerPosition(new Vector2(mouse.X, height - mouse.Y));
+        SetButton(context.Input, 0, MouseButton.Left);
+        SetButton(context.Input, 1, MouseButton.Right);
+        SetButton(context.Input, 2, MouseButton.Middle);
+        context.SetFocus(IsWindowFocused());
+    }
+
+    static void SetButton(InputState input, int button, MouseButton mouseButton)
+        => input.SetButton(button, IsMouseButtonDown(mouseButton), IsMouseButtonPressed(mouseButton), IsMouseButtonReleased(mouseButton));
+
+    void IPlatformBackend.Draw(EngineContext context)
+    {
+        var scene = context.Scenes.Active;
+        BeginDrawing();
+        ClearBackground(ToRaylib(scene.clearColor));
+        SceneCaption.Draw(scene, context.FrameStats);
+        EndDrawing();
+        if (_saveScreenshot) SaveScreenshot();
+    }
+
+    void SaveScreenshot()
+    {
+        _saveScreenshot = false;
+        var path = Path.GetFullPath(ScreenshotPath!);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var image = LoadImageFromScreen();
+        try
+        {
+            if (!ExportImage(image, path)) _context.Log.Error($"Could not save the screenshot to '{path}'.");
+            else _context.Log.Info($"Screenshot saved to '{path}'.");
+        }
+        finally
+        {
+            UnloadImage(image);
+        }
+    }
+
+    internal static RlColor ToRaylib(Color color) => new(color.R8, color.G8, color.B8, color.A8);
+}

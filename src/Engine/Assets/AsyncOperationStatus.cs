@@ -1,0 +1,8 @@
+namespace Coilclash.Engine;
+
+public enum AsyncOperationStatus
+{
+    None,
+    Succeeded,
+    Failed,
+}

@@ -1,0 +1,217 @@
+namespace Coilclash.Engine;
+
+/// <summary>
+/// Position, rotation and scale of a scene object relative to its parent, and the parent–child tree.
+/// World values are computed on demand and cached; a change marks the object and its descendants stale.
+/// </summary>
+public sealed partial class Transform : Component
+{
+    Vector3 _localPosition;
+    Quaternion _localRotation = Quaternion.Identity;
+    Vector3 _localScale = Vector3.One;
+    Transform? _parent;
+    readonly List<Transform> _children = new();
+
+    // Cached world pose; valid while _worldStale is false. If a transform is stale, so are all its descendants.
+    bool _worldStale = true;
+    Matrix4x4 _localToWorld;
+    Vector3 _worldPosition;
+    Quaternion _worldRotation;
+    Vector3 _lossyScale;
+
+    /// <summary>Set whenever the transform or an ancestor changes; whoever watches for changes clears it.</summary>
+    public bool hasChanged { get; set; } = true;
+
+    public Transform? parent
+    {
+        get => _parent;
+        set => SetParent(value, true);
+    }
+
+    public Transform root
+    {
+        get
+        {
+            var t = this;
+            while (t._parent is not null) t = t._parent;
+            return t;
+        }
+    }
+
+    public int childCount => _children.Count;
+
+    public Transform GetChild(int index) => _children[index];
+
+    public int GetSiblingIndex() => _parent?._children.IndexOf(this) ?? gameObject.SceneRootIndex;
+
+    /// <summary>Finds a direct child by name, or a descendant by a "a/b/c" path.</summary>
+    public Transform? Find(string path)
+    {
+        Transform? current = this;
+        foreach (var part in path.Split('/'))
+        {
+            Transform? next = null;
+            foreach (var child in current!._children)
+            {
+                if (child.gameObject.name == part) { next = child; break; }
+            }
+            if (next is null) return null;
+            current = next;
+        }
+        return current;
+    }
+
+    public bool IsChildOf(Transform ancestor)
+    {
+        for (var t = this; t is not null; t = t._parent)
+        {
+            if (t == ancestor) return true;
+        }
+        return false;
+    }
+
+    public Vector3 localPosition
+    {
+        get => _localPosition;
+        set { _localPosition = value; MarkStale(); }
+    }
+
+    public Quaternion localRotation
+    {
+        get => _localRotation;
+        set { _localRotation = Quaternion.Normalize(value); MarkStale(); }
+    }
+
+    public Vector3 localScale
+    {
+        get => _localScale;
+        set { _localScale = value; MarkStale(); }
+    }
+
+    public Vector3 localEulerAngles
+    {
+        get => _localRotation.eulerAngles;
+        set => localRotation = Quaternion.Euler(value);
+    }
+
+    public Vector3 position
+    {
+        get { EnsureWorld(); return _worldPosition; }
+        set => localPosition = _parent is null ? value : _parent.InverseTransformPoint(value);
+    }
+
+    public Quaternion rotation
+    {
+        get { EnsureWorld(); return _worldRotation; }
+        set => localRotation = _parent is null ? value : Quaternion.Inverse(_parent.rotation) * value;
+    }
+
+    public Vector3 eulerAngles
+    {
+        get => rotation.eulerAngles;
+        set => rotation = Quaternion.Euler(value);
+    }
+
+    /// <summary>The world scale, ignoring the skew that rotated, non-uniformly scaled parents would add.</summary>
+    public Vector3 lossyScale
+    {
+        get { EnsureWorld(); return _lossyScale; }
+    }
+
+    public Matrix4x4 localToWorldMatrix
+    {
+        get { EnsureWorld(); return _localToWorld; }
+    }
+
+    public Matrix4x4 worldToLocalMatrix
+        => Matrix4x4.Invert(localToWorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
+
+    public Vector3 forward
+    {
+        get => Vector3.Transform(Vector3.UnitZ, rotation);
+        set => rotation = Quaternion.LookRotation(value, Vector3.UnitY);
+    }
+
+    public Vector3 right => Vector3.Transform(Vector3.UnitX, rotation);
+
+    public Vector3 up => Vector3.Transform(Vector3.UnitY, rotation);
+
+    public void SetPositionAndRotation(Vector3 worldPosition, Quaternion worldRotation)
+    {
+        position = worldPosition;
+        rotation = worldRotation;
+    }
+
+    public void SetLocalPositionAndRotation(Vector3 position, Quaternion rotation)
+    {
+        _localPosition = position;
+        _localRotation = Quaternion.Normalize(rotation);
+        MarkStale();
+    }
+
+    /// <summary>Moves by <paramref name="translation"/> in world space.</summary>
+    public void Translate(Vector3 translation) => position += translation;
+
+    /// <summary>Turns by Euler angles (degrees) around the object's own axes.</summary>
+    public void Rotate(Vector3 eulerDegrees) => localRotation = _localRotation * Quaternion.Euler(eulerDegrees);
+
+    /// <summary>Turns the object so that its forward axis points at <paramref name="worldTarget"/>; no change when the target is at its position.</summary>
+    public void LookAt(Vector3 worldTarget, Vector3 worldUp)
+    {
+        Vector3 direction = worldTarget - position;
+        if (direction.LengthSquared() < 1e-12f) return;
+        rotation = Quaternion.LookRotation(direction, worldUp);
+    }
+
+    public void LookAt(Vector3 worldTarget) => LookAt(worldTarget, Vector3.UnitY);
+
+    public void LookAt(Transform target) => LookAt(target.position, Vector3.UnitY);
+
+    public Vector3 TransformPoint(Vector3 localPoint) => Vector3.Transform(localPoint, localToWorldMatrix);
+
+    public Vector3 InverseTransformPoint(Vector3 worldPoint) => Vector3.Transform(worldPoint, worldToLocalMatrix);
+
+    /// <summary>Rotates a local direction into world space (scale ignored).</summary>
+    public Vector3 TransformDirection(Vector3 localDirection) => Vector3.Transform(localDirection, rotation);
+
+    public Vector3 InverseTransformDirection(Vector3 worldDirection) => Vector3.Transform(worldDirection, Quaternion.Inverse(rotation));
+
+    void MarkStale()
+    {
+        hasChanged = true;
+        if (_worldStale) return;
+        _worldStale = true;
+        foreach (var child in _children) child.MarkStaleFromParent();
+    }
+
+    void MarkStaleFromParent()
+    {
+        hasChanged = true;
+        if (_worldStale) return;
+        _worldStale = true;
+        foreach (var child in _children) child.MarkStaleFromParent();
+    }
+
+    void EnsureWorld()
+    {
+        if (!_worldStale) return;
+        Matrix4x4 local = Matrix4x4.CreateScale(_localScale)
+                          * Matrix4x4.CreateFromQuaternion(_localRotation)
+                          * Matrix4x4.CreateTranslation(_localPosition);
+        if (_parent is null)
+        {
+            _localToWorld = local;
+            _worldPosition = _localPosition;
+            _worldRotation = _localRotation;
+            _lossyScale = _localScale;
+        }
+        else
+        {
+            _localToWorld = local * _parent.localToWorldMatrix;
+            _worldPosition = _localToWorld.Translation;
+            _worldRotation = Quaternion.Normalize(_parent._worldRotation * _localRotation);
+            _lossyScale = _parent._lossyScale * _localScale;
+        }
+        _worldStale = false;
+    }
+}

@@ -1,0 +1,101 @@
+using System.Diagnostics;
+
+namespace Coilclash.Engine;
+
+/// <summary>
+/// Runs the game without a window: a fixed frame time (deterministic, the default) or the real
+/// clock, scripted pointer input, nothing drawn. Used by tests, the benchmark and --headless.
+/// </summary>
+public sealed class HeadlessHost : IPlatformBackend
+{
+    readonly Stopwatch _clock = new();
+    double _lastFrameAt;
+
+    public HeadlessHost(EngineContext context)
+    {
+        Context = context;
+    }
+
+    public EngineContext Context { get; }
+
+    /// <summary>Seconds each frame lasts when not on the real clock; 1/60 by default.</summary>
+    public float FrameDelta { get; set; } = 1f / 60f;
+
+    /// <summary>Take frame times from the real clock (paced by the target frame rate) instead of <see cref="FrameDelta"/>.</summary>
+    public bool RealTime { get; set; }
+
+    public ScriptedPointer Pointer { get; } = new();
+
+    /// <summary>Called at the start of every frame, after the scripted pointer, to set more input by hand.</summary>
+    public Action<InputState>? InputScript { get; set; }
+
+    public int FramesRun { get; private set; }
+
+    /// <summary>Runs one frame.</summary>
+    public void Step()
+    {
+        float delta = FrameDelta;
+        if (RealTime)
+        {
+            if (!_clock.IsRunning) _clock.Start();
+            Pace();
+            double now = _clock.Elapsed.TotalSeconds;
+            delta = FramesRun == 0 ? FrameDelta : (float)(now - _lastFrameAt);
+            _lastFrameAt = now;
+        }
+        Context.RunFrame(this, delta);
+        FramesRun++;
+    }
+
+    /// <summary>Runs <paramref name="frames"/> frames, fewer if the game asks to quit.</summary>
+    public void RunFrames(int frames)
+    {
+        for (int i = 0; i < frames && !Context.QuitRequested; i++) Step();
+    }
+
+    /// <summary>Runs frames until <paramref name="condition"/> holds (checked before each frame); false when it never did within <paramref name="maxFrames"/>.</summary>
+    public bool RunUntil(Func<bool> condition, int maxFrames = 10_000)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            using (Context.MakeCurrent())
+            {
+                if (condition()) return true;
+            }
+            if (Context.QuitRequested) return false;
+            Step();
+        }
+        using (Context.MakeCurrent()) return condition();
+    }
+
+    /// <summary>Runs until the game quits or <paramref name="maxFrames"/> frames were run (no limit when null).</summary>
+    public RunSummary Run(int? maxFrames)
+    {
+        while (!Context.QuitRequested && (maxFrames is null || FramesRun < maxFrames)) Step();
+        return Summary();
+    }
+
+    public RunSummary Summary()
+    {
+        using var _ = Context.MakeCurrent();
+        return new RunSummary(FramesRun, Context.Time.time, Context.Time.unscaledTime, Context.Scenes.Active.name, Context.QuitRequested);
+    }
+
+    void IPlatformBackend.PollInput(EngineContext context)
+    {
+        Pointer.Apply(context.Input);
+        InputScript?.Invoke(context.Input);
+    }
+
+    void IPlatformBackend.Draw(EngineContext context) { }
+
+    void Pace()
+    {
+        double frameSeconds = Context.Pacing.TargetFrameSeconds;
+        if (frameSeconds <= 0 || FramesRun == 0) return;
+        double due = _lastFrameAt + frameSeconds;
+        double wait = due - _clock.Elapsed.TotalSeconds;
+        if (wait > 0.002) Thread.Sleep(TimeSpan.FromSeconds(wait - 0.001));
+        while (_clock.Elapsed.TotalSeconds < due) Thread.SpinWait(64);
+    }
+}
