@@ -1,0 +1,89 @@
+namespace Coilclash.Engine.Ecs;
+
+/// <summary>The live entities with <typeparamref name="Inc1"/>, <typeparamref name="Inc2"/>, <typeparamref name="Inc3"/> and <typeparamref name="Inc4"/>; <c>Exclude&lt;…&gt;</c> narrows it to those without some other types.</summary>
+public class EcsFilter<Inc1, Inc2, Inc3, Inc4> : EcsFilter where Inc1 : struct where Inc2 : struct where Inc3 : struct where Inc4 : struct
+{
+    EcsComponentPool<Inc1> _pool1 = null!;
+    EcsComponentPool<Inc2> _pool2 = null!;
+    EcsComponentPool<Inc3> _pool3 = null!;
+    EcsComponentPool<Inc4> _pool4 = null!;
+
+    protected EcsFilter() { }
+
+    /// <summary>The <typeparamref name="Inc1"/> record of the entity at <paramref name="index"/>, by reference.</summary>
+    public ref Inc1 Get1(int index)
+    {
+        if ((uint)index >= (uint)_count)
+            ThrowIndexOutOfRange(index);
+        if (EcsComponentType<Inc1>.IgnoreInFilter)
+            ThrowIgnoredInFilter(typeof(Inc1));
+        return ref _pool1.Items[_slots[index * 4]];
+    }
+
+    /// <summary>The <typeparamref name="Inc2"/> record of the entity at <paramref name="index"/>, by reference.</summary>
+    public ref Inc2 Get2(int index)
+    {
+        if ((uint)index >= (uint)_count)
+            ThrowIndexOutOfRange(index);
+        if (EcsComponentType<Inc2>.IgnoreInFilter)
+            ThrowIgnoredInFilter(typeof(Inc2));
+        return ref _pool2.Items[_slots[index * 4 + 1]];
+    }
+
+    /// <summary>The <typeparamref name="Inc3"/> record of the entity at <paramref name="index"/>, by reference.</summary>
+    public ref Inc3 Get3(int index)
+    {
+        if ((uint)index >= (uint)_count)
+            ThrowIndexOutOfRange(index);
+        if (EcsComponentType<Inc3>.IgnoreInFilter)
+            ThrowIgnoredInFilter(typeof(Inc3));
+        return ref _pool3.Items[_slots[index * 4 + 2]];
+    }
+
+    /// <summary>The <typeparamref name="Inc4"/> record of the entity at <paramref name="index"/>, by reference.</summary>
+    public ref Inc4 Get4(int index)
+    {
+        if ((uint)index >= (uint)_count)
+            ThrowIndexOutOfRange(index);
+        if (EcsComponentType<Inc4>.IgnoreInFilter)
+            ThrowIgnoredInFilter(typeof(Inc4));
+        return ref _pool4.Items[_slots[index * 4 + 3]];
+    }
+
+    private protected override void CollectPools(EcsWorld world, List<EcsComponentPoolBase> include, List<EcsComponentPoolBase> exclude)
+    {
+        _pool1 = world.GetPool<Inc1>();
+        include.Add(_pool1);
+        _pool2 = world.GetPool<Inc2>();
+        include.Add(_pool2);
+        _pool3 = world.GetPool<Inc3>();
+        include.Add(_pool3);
+        _pool4 = world.GetPool<Inc4>();
+        include.Add(_pool4);
+    }
+
+    /// <summary>The entities of the enclosing filter that do not have <typeparamref name="Exc1"/>.</summary>
+    public class Exclude<Exc1> : EcsFilter<Inc1, Inc2, Inc3, Inc4> where Exc1 : struct
+    {
+        protected Exclude() { }
+
+        private protected override void CollectPools(EcsWorld world, List<EcsComponentPoolBase> include, List<EcsComponentPoolBase> exclude)
+        {
+            base.CollectPools(world, include, exclude);
+            exclude.Add(world.GetPool<Exc1>());
+        }
+    }
+
+    /// <summary>The entities of the enclosing filter that have neither <typeparamref name="Exc1"/> nor <typeparamref name="Exc2"/>.</summary>
+    public class Exclude<Exc1, Exc2> : EcsFilter<Inc1, Inc2, Inc3, Inc4> where Exc1 : struct where Exc2 : struct
+    {
+        protected Exclude() { }
+
+        private protected override void CollectPools(EcsWorld world, List<EcsComponentPoolBase> include, List<EcsComponentPoolBase> exclude)
+        {
+            base.CollectPools(world, include, exclude);
+            exclude.Add(world.GetPool<Exc1>());
+            exclude.Add(world.GetPool<Exc2>());
+        }
+    }
+}
