@@ -1,0 +1,35 @@
+using Coilclash.Content;
+using Coilclash.Engine.Raylib;
+
+namespace Coilclash.App;
+
+/// <summary>Sets up the engine from the command line, registers the content, starts build index 0 and runs the chosen host.</summary>
+public static class GameLauncher
+{
+    public static int Run(CommandLineOptions options, TextWriter output)
+    {
+        var paths = StoragePaths.Resolve(options.DataDirectory);
+        paths.EnsureCreated();
+        var context = new EngineContext(new EngineOptions { Paths = paths, Seed = options.Seed });
+        GameContent.Register(context);
+        context.Boot(GameContent.HookAssemblies);
+        try
+        {
+            if (options.Headless)
+            {
+                var host = new HeadlessHost(context) { RealTime = options.RealTime };
+                var summary = host.Run(options.Frames);
+                output.WriteLine(summary);
+                return 0;
+            }
+            var window = new RaylibHost(context) { ScreenshotPath = options.ScreenshotPath };
+            if (!window.Run(options.Frames, out var windowSummary)) return 1;
+            output.WriteLine(windowSummary);
+            return 0;
+        }
+        finally
+        {
+            context.Shutdown();
+        }
+    }
+}

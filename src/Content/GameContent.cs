@@ -1,0 +1,19 @@
+using System.Reflection;
+using Coilclash.Content.Scenes;
+
+namespace Coilclash.Content;
+
+/// <summary>Everything the game is made of beyond its code: scenes, templates and configuration, registered with an engine.</summary>
+public static class GameContent
+{
+    /// <summary>The assemblies whose start-up hooks the engine runs.</summary>
+    public static IReadOnlyList<Assembly> HookAssemblies { get; } =
+        [typeof(Modules.Root.ECS.EcsStartup).Assembly, typeof(GameContent).Assembly];
+
+    /// <summary>Registers the scenes in build order: 0 is the start-up scene, 1 the game scene.</summary>
+    public static void Register(EngineContext context)
+    {
+        context.SceneCatalog.Add(StartupScene.Name, StartupScene.Build);
+        context.SceneCatalog.Add(GameScene.Name, GameScene.Build);
+    }
+}

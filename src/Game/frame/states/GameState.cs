@@ -1,0 +1,4 @@
+namespace Modules.EventGroup;
+
+/// <summary>Carried by every state entity.</summary>
+public struct GameState : IEcsIgnoreInFilter { }

@@ -1,0 +1,4 @@
+namespace Modules.EventGroup;
+
+/// <summary>The round ended in failure.</summary>
+public struct RoundFailedState : IEcsIgnoreInFilter { }

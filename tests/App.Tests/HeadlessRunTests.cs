@@ -1,0 +1,47 @@
+using Coilclash.App;
+
+namespace Coilclash.App.Tests;
+
+public class HeadlessRunTests
+{
+    [Fact]
+    public void The_headless_game_Should_run_the_asked_frames_and_print_a_one_line_summary()
+    {
+        using var data = new TempDirectory();
+        var result = AppProcess.Run(["--headless", "--frames", "300", "--data-dir", data.Path, "--seed", "3"], TimeSpan.FromMinutes(2));
+
+        Assert.Equal(0, result.ExitCode);
+        var lines = result.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.Equal("frames=300 simulated=5.00s real=5.00s scene=Startup", lines[^1]);
+        Assert.True(File.Exists(Path.Combine(data.Path, "config", "settings.json")), "the settings are saved on quit");
+    }
+
+    [Fact]
+    public void A_bad_option_Should_exit_with_code_2_and_the_usage()
+    {
+        var result = AppProcess.Run(["--frames", "x"], TimeSpan.FromMinutes(1));
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains("--frames needs a whole number", result.Error);
+        Assert.Contains("Usage: coilclash", result.Error);
+    }
+
+    [Fact]
+    public void Help_Should_list_the_options()
+    {
+        Assert.True(CommandLineOptions.TryParse(["--help"], out var options, out _));
+        Assert.True(options.ShowHelp);
+        foreach (var option in new[] { "--headless", "--frames", "--seed", "--data-dir", "--screenshot", "--real-time" })
+            Assert.Contains(option, CommandLineOptions.Usage);
+    }
+
+    [Fact]
+    public void The_launcher_Should_boot_the_content_in_process_with_its_own_data_folder()
+    {
+        using var data = new TempDirectory();
+        var output = new StringWriter();
+        int code = GameLauncher.Run(new CommandLineOptions { Headless = true, Frames = 10, DataDirectory = data.Path, Seed = 1 }, output);
+        Assert.Equal(0, code);
+        Assert.StartsWith("frames=10 ", output.ToString());
+        Assert.True(Directory.Exists(Path.Combine(data.Path, "data")));
+    }
+}

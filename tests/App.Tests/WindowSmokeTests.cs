@@ -1,0 +1,33 @@
+namespace Coilclash.App.Tests;
+
+/// <summary>Opens the real window (needs a display: CI runs the tests under Xvfb) and checks what it drew.</summary>
+public class WindowSmokeTests
+{
+    static bool HasDisplay => OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    [SkippableFact]
+    public void The_window_Should_open_draw_the_start_scene_and_close_cleanly()
+    {
+        Skip.IfNot(HasDisplay, "no display to open a window on (run under xvfb-run)");
+        using var data = new TempDirectory();
+        string shot = data.Combine("shot.png");
+        var result = AppProcess.Run(["--frames", "20", "--screenshot", shot, "--data-dir", data.Path], TimeSpan.FromMinutes(2));
+
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}: {result.Output} {result.Error}");
+        Assert.Contains("frames=20 ", result.Output);
+        var image = PngImage.Load(shot);
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+
+        // Mostly the start scene's clear colour, with the light caption text on it.
+        var histogram = image.Histogram();
+        var (background, count) = histogram.MaxBy(kv => kv.Value);
+        Assert.Equal(0x171A29, background);
+        Assert.True(count > image.Width * image.Height * 0.8);
+        int bright = histogram.Where(kv => Luma(kv.Key) > 200).Sum(kv => kv.Value);
+        Assert.True(bright > 500, $"only {bright} bright pixels: the caption is missing");
+    }
+
+    static int Luma(int rgb) => ((rgb >> 16) * 3 + ((rgb >> 8) & 0xFF) * 6 + (rgb & 0xFF)) / 10;
+}
