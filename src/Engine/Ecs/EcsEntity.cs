@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 
 namespace Coilclash.Engine.Ecs;
@@ -36,8 +37,7 @@ public readonly struct EcsEntity : IEquatable<EcsEntity>
     public ref T Get<T>() where T : struct
     {
         if (_owner is null)
-            throw new InvalidOperationException(
-                $"Get<{typeof(T).Name}>() was called on the null entity handle. Create entities with EcsWorld.NewEntity().");
+            ThrowNullHandle(typeof(T));
         return ref _owner.GetComponent<T>(_id, _gen);
     }
 
@@ -70,6 +70,11 @@ public readonly struct EcsEntity : IEquatable<EcsEntity>
     public static bool operator ==(EcsEntity left, EcsEntity right) => left.Equals(right);
 
     public static bool operator !=(EcsEntity left, EcsEntity right) => !left.Equals(right);
+
+    [DoesNotReturn]
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static void ThrowNullHandle(Type componentType) => throw new InvalidOperationException(
+        $"Get<{componentType.Name}>() was called on the null entity handle. Create entities with EcsWorld.NewEntity().");
 
     public override string ToString()
     {

@@ -7,8 +7,6 @@ public abstract partial class EcsFilter
     int[] _touched = new int[16];
     int _touchedCount;
 
-    internal bool IsLocked => _lockCount > 0;
-
     /// <summary>An entity gained or lost a type this filter includes or excludes, or is being destroyed.</summary>
     internal void OnEntityChanged(int id)
     {
@@ -107,6 +105,10 @@ public abstract partial class EcsFilter
     {
         var row = index * _include.Length;
         for (var j = 0; j < _include.Length; j++)
-            _slots[row + j] = _include[j].Sparse[id];
+        {
+            var pool = _include[j];
+            // Tags keep no record reference: their column stays on the detached record.
+            _slots[row + j] = pool.IgnoreInFilter ? 0 : pool.Sparse[id];
+        }
     }
 }

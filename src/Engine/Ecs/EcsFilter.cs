@@ -1,3 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
+
 namespace Coilclash.Engine.Ecs;
 
 /// <summary>
@@ -16,8 +19,8 @@ public abstract partial class EcsFilter
 
     private protected EcsEntity[] _entities = [];
 
-    // The record slot of every included type for each member, one row of IncludedCount slots per
-    // index, so GetN costs two array reads. A slot of 0 is the pool's detached record.
+    // The record slot of every included type, one row per member index, so GetN costs two array
+    // reads. A slot of 0 is the pool's detached record.
     private protected int[] _slots = [];
 
     private protected int _count;
@@ -26,11 +29,6 @@ public abstract partial class EcsFilter
     int[] _indexById = [];
 
     private protected EcsFilter() { }
-
-    /// <summary>The world this filter belongs to.</summary>
-    internal EcsWorld World => _world ?? throw new InvalidOperationException("This filter was not made by a world; get filters from EcsWorld.GetFilter.");
-
-    internal int IncludedCount => _include.Length;
 
     public int GetEntitiesCount() => _count;
 
@@ -50,9 +48,13 @@ public abstract partial class EcsFilter
     /// <summary>Adds the pools of the filter's included and excluded types, in declaration order.</summary>
     private protected abstract void CollectPools(EcsWorld world, List<EcsComponentPoolBase> include, List<EcsComponentPoolBase> exclude);
 
+    [DoesNotReturn]
+    [MethodImpl(MethodImplOptions.NoInlining)]
     private protected void ThrowIndexOutOfRange(int index) => throw new ArgumentOutOfRangeException(
         nameof(index), index, $"The filter holds {_count} entities; valid indices are 0 to {_count - 1}.");
 
+    [DoesNotReturn]
+    [MethodImpl(MethodImplOptions.NoInlining)]
     private protected static void ThrowIgnoredInFilter(Type componentType) => throw new InvalidOperationException(
         $"{componentType.Name} is marked IEcsIgnoreInFilter, so filters keep no record reference for it. " +
         $"Read it with GetEntity(index).Get<{componentType.Name}>() instead.");

@@ -1,3 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
+
 namespace Coilclash.Engine.Ecs;
 
 // Component records: the pools and the add, test and remove paths behind the entity handle.
@@ -34,7 +37,7 @@ public sealed partial class EcsWorld
     internal ref T GetComponent<T>(int id, ushort gen) where T : struct
     {
         if (!IsEntityCurrent(id, gen))
-            ThrowStale(id, gen, $"Get<{typeof(T).Name}>()");
+            ThrowStale(id, gen, typeof(T));
         var pool = GetPool<T>();
         var slot = pool.Sparse[id];
         if (slot == 0)
@@ -82,12 +85,14 @@ public sealed partial class EcsWorld
         pool.NotifyFilters(id);
     }
 
-    void ThrowStale(int id, ushort gen, string operation)
+    [DoesNotReturn]
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    void ThrowStale(int id, ushort gen, Type componentType)
     {
         var reason = !_alive
             ? "its world was destroyed"
             : "the entity was destroyed (its id may belong to a newer entity now)";
         throw new InvalidOperationException(
-            $"{operation} on a stale entity handle Entity({id}:{gen}): {reason}. Check IsAlive() before using a handle kept across frames.");
+            $"Get<{componentType.Name}>() on a stale entity handle Entity({id}:{gen}): {reason}. Check IsAlive() before using a handle kept across frames.");
     }
 }
