@@ -83,13 +83,7 @@ internal sealed partial class ObjectSystem
         {
             var component = components[i];
             if (component.IsDestroyed) continue;
-            if (component is Behaviour behaviour && go.IsLive)
-            {
-                Disable(behaviour);
-                behaviour.IsDestroyed = true;
-                if (behaviour.Awoken) Call(behaviour, Callback.OnDestroy);
-                ForgetBehaviour(behaviour);
-            }
+            if (component is Behaviour behaviour && go.IsLive) RetireBehaviour(behaviour);
             component.IsDestroyed = true;
         }
         go.IsDestroyed = true;
@@ -99,19 +93,17 @@ internal sealed partial class ObjectSystem
     void DestroyComponent(Component component)
     {
         var go = component.gameObject;
-        if (component is Behaviour behaviour && go.IsLive)
-        {
-            Disable(behaviour);
-            behaviour.IsDestroyed = true;
-            if (behaviour.Awoken) Call(behaviour, Callback.OnDestroy);
-            ForgetBehaviour(behaviour);
-        }
+        if (component is Behaviour behaviour && go.IsLive) RetireBehaviour(behaviour);
         component.IsDestroyed = true;
         go.DetachComponent(component);
     }
 
-    void ForgetBehaviour(Behaviour behaviour)
+    /// <summary>OnDisable (if enabled), then OnDestroy (if it ever woke), then out of every list.</summary>
+    void RetireBehaviour(Behaviour behaviour)
     {
+        Disable(behaviour);
+        behaviour.IsDestroyed = true;
+        if (behaviour.Awoken) Call(behaviour, Callback.OnDestroy);
         Unregister(behaviour);
         _applicationListeners.Remove(behaviour);
         // Its routines and delayed calls notice the destruction themselves and end.

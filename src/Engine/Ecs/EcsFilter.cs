@@ -48,6 +48,16 @@ public abstract partial class EcsFilter
     /// <summary>Adds the pools of the filter's included and excluded types, in declaration order.</summary>
     private protected abstract void CollectPools(EcsWorld world, List<EcsComponentPoolBase> include, List<EcsComponentPoolBase> exclude);
 
+    /// <summary>The record of included type number <paramref name="column"/> of the entity at <paramref name="index"/>, by reference.</summary>
+    private protected ref T Record<T>(EcsComponentPool<T> pool, int index, int column) where T : struct
+    {
+        if ((uint)index >= (uint)_count)
+            ThrowIndexOutOfRange(index);
+        if (EcsComponentType<T>.IgnoreInFilter)
+            ThrowIgnoredInFilter(typeof(T));
+        return ref pool.Items[_slots[index * _include.Length + column]];
+    }
+
     [DoesNotReturn]
     [MethodImpl(MethodImplOptions.NoInlining)]
     private protected void ThrowIndexOutOfRange(int index) => throw new ArgumentOutOfRangeException(

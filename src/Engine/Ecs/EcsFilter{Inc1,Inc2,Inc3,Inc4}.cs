@@ -11,44 +11,16 @@ public class EcsFilter<Inc1, Inc2, Inc3, Inc4> : EcsFilter where Inc1 : struct w
     protected EcsFilter() { }
 
     /// <summary>The <typeparamref name="Inc1"/> record of the entity at <paramref name="index"/>, by reference.</summary>
-    public ref Inc1 Get1(int index)
-    {
-        if ((uint)index >= (uint)_count)
-            ThrowIndexOutOfRange(index);
-        if (EcsComponentType<Inc1>.IgnoreInFilter)
-            ThrowIgnoredInFilter(typeof(Inc1));
-        return ref _pool1.Items[_slots[index * 4]];
-    }
+    public ref Inc1 Get1(int index) => ref Record(_pool1, index, 0);
 
     /// <summary>The <typeparamref name="Inc2"/> record of the entity at <paramref name="index"/>, by reference.</summary>
-    public ref Inc2 Get2(int index)
-    {
-        if ((uint)index >= (uint)_count)
-            ThrowIndexOutOfRange(index);
-        if (EcsComponentType<Inc2>.IgnoreInFilter)
-            ThrowIgnoredInFilter(typeof(Inc2));
-        return ref _pool2.Items[_slots[index * 4 + 1]];
-    }
+    public ref Inc2 Get2(int index) => ref Record(_pool2, index, 1);
 
     /// <summary>The <typeparamref name="Inc3"/> record of the entity at <paramref name="index"/>, by reference.</summary>
-    public ref Inc3 Get3(int index)
-    {
-        if ((uint)index >= (uint)_count)
-            ThrowIndexOutOfRange(index);
-        if (EcsComponentType<Inc3>.IgnoreInFilter)
-            ThrowIgnoredInFilter(typeof(Inc3));
-        return ref _pool3.Items[_slots[index * 4 + 2]];
-    }
+    public ref Inc3 Get3(int index) => ref Record(_pool3, index, 2);
 
     /// <summary>The <typeparamref name="Inc4"/> record of the entity at <paramref name="index"/>, by reference.</summary>
-    public ref Inc4 Get4(int index)
-    {
-        if ((uint)index >= (uint)_count)
-            ThrowIndexOutOfRange(index);
-        if (EcsComponentType<Inc4>.IgnoreInFilter)
-            ThrowIgnoredInFilter(typeof(Inc4));
-        return ref _pool4.Items[_slots[index * 4 + 3]];
-    }
+    public ref Inc4 Get4(int index) => ref Record(_pool4, index, 3);
 
     private protected override void CollectPools(EcsWorld world, List<EcsComponentPoolBase> include, List<EcsComponentPoolBase> exclude)
     {

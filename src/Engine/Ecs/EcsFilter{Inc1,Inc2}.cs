@@ -9,24 +9,10 @@ public class EcsFilter<Inc1, Inc2> : EcsFilter where Inc1 : struct where Inc2 : 
     protected EcsFilter() { }
 
     /// <summary>The <typeparamref name="Inc1"/> record of the entity at <paramref name="index"/>, by reference.</summary>
-    public ref Inc1 Get1(int index)
-    {
-        if ((uint)index >= (uint)_count)
-            ThrowIndexOutOfRange(index);
-        if (EcsComponentType<Inc1>.IgnoreInFilter)
-            ThrowIgnoredInFilter(typeof(Inc1));
-        return ref _pool1.Items[_slots[index * 2]];
-    }
+    public ref Inc1 Get1(int index) => ref Record(_pool1, index, 0);
 
     /// <summary>The <typeparamref name="Inc2"/> record of the entity at <paramref name="index"/>, by reference.</summary>
-    public ref Inc2 Get2(int index)
-    {
-        if ((uint)index >= (uint)_count)
-            ThrowIndexOutOfRange(index);
-        if (EcsComponentType<Inc2>.IgnoreInFilter)
-            ThrowIgnoredInFilter(typeof(Inc2));
-        return ref _pool2.Items[_slots[index * 2 + 1]];
-    }
+    public ref Inc2 Get2(int index) => ref Record(_pool2, index, 1);
 
     private protected override void CollectPools(EcsWorld world, List<EcsComponentPoolBase> include, List<EcsComponentPoolBase> exclude)
     {

@@ -8,14 +8,7 @@ public class EcsFilter<Inc1> : EcsFilter where Inc1 : struct
     protected EcsFilter() { }
 
     /// <summary>The <typeparamref name="Inc1"/> record of the entity at <paramref name="index"/>, by reference.</summary>
-    public ref Inc1 Get1(int index)
-    {
-        if ((uint)index >= (uint)_count)
-            ThrowIndexOutOfRange(index);
-        if (EcsComponentType<Inc1>.IgnoreInFilter)
-            ThrowIgnoredInFilter(typeof(Inc1));
-        return ref _pool1.Items[_slots[index]];
-    }
+    public ref Inc1 Get1(int index) => ref Record(_pool1, index, 0);
 
     private protected override void CollectPools(EcsWorld world, List<EcsComponentPoolBase> include, List<EcsComponentPoolBase> exclude)
     {
