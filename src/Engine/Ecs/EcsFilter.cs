@@ -15,6 +15,7 @@ public abstract partial class EcsFilter
 
     EcsWorld? _world;
     EcsComponentPoolBase[] _include = [];
+    int _width; // included types per row of _slots
     EcsComponentPoolBase[] _exclude = [];
 
     private protected EcsEntity[] _entities = [];
@@ -55,7 +56,7 @@ public abstract partial class EcsFilter
             ThrowIndexOutOfRange(index);
         if (EcsComponentType<T>.IgnoreInFilter)
             ThrowIgnoredInFilter(typeof(T));
-        return ref pool.Items[_slots[index * _include.Length + column]];
+        return ref pool.Items[_slots[index * _width + column]];
     }
 
     [DoesNotReturn]
@@ -88,6 +89,7 @@ public abstract partial class EcsFilter
 
         _world = world;
         _include = include.ToArray();
+        _width = _include.Length;
         _exclude = exclude.ToArray();
         _entities = new EcsEntity[InitialCapacity];
         _slots = new int[InitialCapacity * _include.Length];
