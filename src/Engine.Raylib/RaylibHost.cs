@@ -15,6 +15,9 @@ public sealed class RaylibHost : IPlatformBackend
 
     readonly EngineContext _context;
     readonly Stopwatch _clock = new();
+    SceneRenderer? _scene;
+    ParticleRenderer? _particles;
+    UiRenderer? _ui;
     int _appliedTargetFps = int.MinValue;
     int _appliedVSync = -1;
 
@@ -45,6 +48,9 @@ public sealed class RaylibHost : IPlatformBackend
         }
         SetExitKey(KeyboardKey.Null); // Esc belongs to the game, not to an instant quit
         SetWindowMinSize(800, 600);
+        _scene = new SceneRenderer();
+        _particles = new ParticleRenderer();
+        _ui = new UiRenderer();
         try
         {
             _clock.Start();
@@ -67,6 +73,10 @@ public sealed class RaylibHost : IPlatformBackend
         }
         finally
         {
+            // GPU resources go before the window that owns the context.
+            _ui?.Dispose();
+            _particles?.Dispose();
+            _scene?.Dispose();
             CloseWindow();
         }
         return true;
@@ -110,9 +120,18 @@ public sealed class RaylibHost : IPlatformBackend
     void IPlatformBackend.Draw(EngineContext context)
     {
         var scene = context.Scenes.Active;
+        var camera = Camera.main;
         BeginDrawing();
-        ClearBackground(ToRaylib(scene.clearColor));
-        SceneCaption.Draw(scene, context.FrameStats);
+        ClearBackground(ToRaylib(camera?.backgroundColor ?? scene.clearColor));
+        bool drewScene = false;
+        if (_scene!.Begin(context, out var view))
+        {
+            _particles!.Draw(context, view);
+            _scene.End();
+            drewScene = true;
+        }
+        bool drewUi = _ui!.Draw(context);
+        if (!drewScene && !drewUi) SceneCaption.Draw(scene, context.FrameStats);
         EndDrawing();
         if (_saveScreenshot) SaveScreenshot();
     }

@@ -5,6 +5,7 @@ public sealed partial class EngineContext
     readonly List<IFrameStageHandler> _fixedStepStages = new();
     readonly List<IFrameStageHandler> _beforeUpdateStages = new();
     readonly List<IFrameStageHandler> _beforeLateUpdateStages = new();
+    readonly List<IFrameStageHandler> _afterLateUpdateStages = new();
 
     /// <summary>Adds an engine module's work at a point of the frame; handlers of one stage run in the order added.</summary>
     public void AddStage(FrameStage stage, IFrameStageHandler handler) => StageList(stage).Add(handler);
@@ -15,12 +16,13 @@ public sealed partial class EngineContext
     {
         FrameStage.FixedStep => _fixedStepStages,
         FrameStage.BeforeUpdate => _beforeUpdateStages,
-        _ => _beforeLateUpdateStages,
+        FrameStage.BeforeLateUpdate => _beforeLateUpdateStages,
+        _ => _afterLateUpdateStages,
     };
 
     /// <summary>
     /// Runs one frame: input, clocks, fixed steps, Start and Update, routines and delayed calls,
-    /// tweens and LateUpdate, destruction and scene changes, then drawing.
+    /// tweens, LateUpdate and particles, destruction and scene changes, then drawing.
     /// </summary>
     public void RunFrame(IPlatformBackend backend, float realDeltaSeconds)
     {
@@ -57,6 +59,7 @@ public sealed partial class EngineContext
 
         RunStages(_beforeLateUpdateStages);
         Objects.RunLateUpdates();
+        RunStages(_afterLateUpdateStages);
 
         Objects.ProcessDestroyQueue();
         Scenes.ApplyPendingLoad();

@@ -44,6 +44,9 @@ public sealed partial class EngineContext
     public ScreenState Screen { get; } = new();
     public FramePacing Pacing { get; } = new();
     public FrameStats FrameStats { get; } = new();
+
+    /// <summary>The enabled renderers, cameras, canvases and the like, by kind.</summary>
+    public ComponentRegistry Registry { get; } = new();
     public StoragePaths Paths { get; }
     public Logger Log { get; }
     public SettingsStore Settings { get; }

@@ -11,18 +11,12 @@ public sealed partial class GameObject
             throw new ArgumentException($"{componentType.Name} is not a concrete component type.", nameof(componentType));
         if (componentType == typeof(Transform))
             throw new InvalidOperationException($"'{name}' already has its Transform; every scene object has exactly one.");
+        if (componentType == typeof(RectTransform)) return UpgradeToRectTransform();
         if (IsDestroyed)
             throw new InvalidOperationException($"Cannot add {componentType.Name} to '{name}': the object was destroyed.");
         var component = (Component)Activator.CreateInstance(componentType, nonPublic: true)!;
         Attach(component);
         if (IsLive && !isTemplate) EngineContext.Current.Objects.OnComponentAdded(component);
-        return component;
-    }
-
-    T AttachNew<T>() where T : Component, new()
-    {
-        var component = new T();
-        Attach(component);
         return component;
     }
 

@@ -18,7 +18,7 @@ public sealed partial class GameObject : EngineObject
     public GameObject(string name, Transform? parent)
     {
         this.name = name;
-        transform = AttachNew<Transform>();
+        transform = AttachNewTransform();
         if (parent is not null)
         {
             isTemplate = parent.gameObject.isTemplate;
@@ -42,7 +42,7 @@ public sealed partial class GameObject : EngineObject
     {
         this.name = name;
         isTemplate = template;
-        transform = AttachNew<Transform>();
+        transform = AttachNewTransform();
     }
 
     /// <summary>Creates the root of a template: an inert object that lives in no scene.</summary>
@@ -50,7 +50,31 @@ public sealed partial class GameObject : EngineObject
 
     internal static GameObject CreateDetached(string name) => new(name, template: false);
 
-    public Transform transform { get; }
+    Transform AttachNewTransform()
+    {
+        var created = Transform.Create();
+        Attach(created);
+        return created;
+    }
+
+    /// <summary>
+    /// Gives this object a rectangle transform (for user-interface elements) in place of its plain
+    /// transform, keeping its pose, parent and children. Returns the existing one if it has one.
+    /// </summary>
+    internal RectTransform UpgradeToRectTransform()
+    {
+        if (transform is RectTransform existing) return existing;
+        var old = transform;
+        var rect = new RectTransform();
+        rect.gameObject = this;
+        rect.TakeOver(old);
+        _components[_components.IndexOf(old)] = rect;
+        transform = rect;
+        old.IsDestroyed = true;
+        return rect;
+    }
+
+    public Transform transform { get; private set; }
 
     /// <summary>The scene this object lives in; null for templates.</summary>
     public Scene? scene { get; private set; }

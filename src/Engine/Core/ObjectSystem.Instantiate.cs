@@ -43,6 +43,7 @@ internal sealed partial class ObjectSystem
             if (component.IsDestroyed) continue;
             if (component is Transform transform)
             {
+                if (transform is RectTransform) copy.UpgradeToRectTransform();
                 copy.transform.CopyEngineStateFrom(transform);
                 map[transform] = copy.transform;
                 continue;

@@ -1,6 +1,6 @@
 namespace Coilclash.Engine;
 
-public sealed partial class Transform
+public partial class Transform
 {
     /// <summary>
     /// Moves this object under <paramref name="newParent"/> (or to the scene root for null). With
@@ -91,6 +91,22 @@ public sealed partial class Transform
         _localPosition = source._localPosition;
         _localRotation = source._localRotation;
         _localScale = source._localScale;
+        _worldStale = true;
+        hasChanged = true;
+    }
+
+    /// <summary>Takes the place of <paramref name="old"/> in the tree: its pose, its parent link (same sibling position) and its children.</summary>
+    internal void TakeOver(Transform old)
+    {
+        _localPosition = old._localPosition;
+        _localRotation = old._localRotation;
+        _localScale = old._localScale;
+        _parent = old._parent;
+        if (_parent is not null) _parent._children[_parent._children.IndexOf(old)] = this;
+        _children.AddRange(old._children);
+        foreach (var child in _children) child._parent = this;
+        old._children.Clear();
+        old._parent = null;
         _worldStale = true;
         hasChanged = true;
     }

@@ -4,8 +4,13 @@ namespace Coilclash.Engine;
 /// Position, rotation and scale of a scene object relative to its parent, and the parent–child tree.
 /// World values are computed on demand and cached; a change marks the object and its descendants stale.
 /// </summary>
-public sealed partial class Transform : Component
+public partial class Transform : Component
 {
+    // Only the engine makes transforms: every scene object has exactly one, made with it.
+    private protected Transform() { }
+
+    internal static Transform Create() => new();
+
     Vector3 _localPosition;
     Quaternion _localRotation = Quaternion.Identity;
     Vector3 _localScale = Vector3.One;
@@ -125,6 +130,10 @@ public sealed partial class Transform : Component
 
     public Matrix4x4 worldToLocalMatrix
         => Matrix4x4.Invert(localToWorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
+
+    /// <summary>World to local space by position and rotation only (what a camera's view needs).</summary>
+    internal Matrix4x4 WorldToLocalRigid()
+        => Matrix4x4.CreateTranslation(-position) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(rotation));
 
     public Vector3 forward
     {

@@ -11,6 +11,9 @@ public enum FrameStage
 
     /// <summary>After routines and delayed calls, before LateUpdate: tweens.</summary>
     BeforeLateUpdate,
+
+    /// <summary>After LateUpdate, before destruction and drawing: particle simulation, which follows the final poses.</summary>
+    AfterLateUpdate,
 }
 
 /// <summary>Work an engine module does at its <see cref="FrameStage"/> every frame (or every fixed step).</summary>
