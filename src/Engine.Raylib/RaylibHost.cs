@@ -106,16 +106,9 @@ public sealed class RaylibHost : IPlatformBackend
         int width = GetScreenWidth();
         int height = GetScreenHeight();
         context.Screen.SetSize(width, height);
-        var mouse = GetMousePosition();
-        context.Input.SetPointerPosition(new Vector2(mouse.X, height - mouse.Y));
-        SetButton(context.Input, 0, MouseButton.Left);
-        SetButton(context.Input, 1, MouseButton.Right);
-        SetButton(context.Input, 2, MouseButton.Middle);
+        RaylibInput.Poll(context.Input, height);
         context.SetFocus(IsWindowFocused());
     }
-
-    static void SetButton(InputState input, int button, MouseButton mouseButton)
-        => input.SetButton(button, IsMouseButtonDown(mouseButton), IsMouseButtonPressed(mouseButton), IsMouseButtonReleased(mouseButton));
 
     void IPlatformBackend.Draw(EngineContext context)
     {

@@ -26,6 +26,8 @@ public sealed class HeadlessHost : IPlatformBackend
 
     public ScriptedPointer Pointer { get; } = new();
 
+    public ScriptedKeyboard Keyboard { get; } = new();
+
     /// <summary>Called at the start of every frame, after the scripted pointer, to set more input by hand.</summary>
     public Action<InputState>? InputScript { get; set; }
 
@@ -84,6 +86,7 @@ public sealed class HeadlessHost : IPlatformBackend
     void IPlatformBackend.PollInput(EngineContext context)
     {
         Pointer.Apply(context.Input);
+        Keyboard.Apply(context.Input);
         InputScript?.Invoke(context.Input);
     }
 
