@@ -14,11 +14,11 @@ internal sealed class CameraBlend
 
     public bool Active { get; private set; }
 
-    public void Begin(Transform from, Camera? camera, float duration)
+    public void Begin(Transform from, float fromFieldOfView, float duration)
     {
         _fromPosition = from.position;
         _fromRotation = from.rotation;
-        _fromFieldOfView = camera?.fieldOfView ?? 60f;
+        _fromFieldOfView = fromFieldOfView;
         _duration = duration;
         _elapsed = 0f;
         Active = true;

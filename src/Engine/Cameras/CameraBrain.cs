@@ -32,7 +32,8 @@ public sealed class CameraBrain : Behaviour
         bool wentLive = live is not null && live != _live;
         if (wentLive)
         {
-            if (_live is not null && defaultBlend > 0f) _blend.Begin(transform, GetComponent<Camera>(), defaultBlend);
+            if (_live is not null && defaultBlend > 0f)
+                _blend.Begin(transform, GetComponent<Camera>()?.fieldOfView ?? _live.fieldOfView, defaultBlend);
             else _blend.Cancel();
         }
         _live = live;

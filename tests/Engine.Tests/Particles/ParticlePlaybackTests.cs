@@ -133,6 +133,33 @@ public class ParticlePlaybackTests : IDisposable
     }
 
     [Fact]
+    public void A_copy_of_a_template_Should_bring_its_own_settings_and_play_on_its_first_enable()
+    {
+        var template = GameObject.CreateTemplate("bonus burst");
+        var original = template.AddComponent<ParticleSystem>();
+        original.loop = false;
+        original.emissionRate = 0f;
+        original.startLifetime = 2f;
+        original.startSpeed = 0f;
+        original.startColorMax = Color.red;
+        original.colorOverLifetime.enabled = true;
+        original.bursts.Add(new ParticleBurst(0f, 6));
+
+        var copy = EngineObject.Instantiate(template, new Vector3(2f, 0f, 0f), Quaternion.Identity).GetComponent<ParticleSystem>()!;
+        copy.bursts.Add(new ParticleBurst(0.1f, 1));
+        copy.colorOverLifetime.enabled = false;
+        Assert.Single(original.bursts);
+        Assert.True(original.colorOverLifetime.enabled);
+        Assert.Equal(Color.red, copy.startColorMax);
+
+        Assert.True(copy.isPlaying);
+        Assert.False(original.isPlaying);
+        _game.Step();
+        Assert.Equal(6, copy.particleCount);
+        Assert.All(copy.LiveParticles.ToArray(), p => Assert.Equal(2f, p.Position.X, 4));
+    }
+
+    [Fact]
     public void WithChildren_Should_reach_the_systems_below_including_inactive_ones()
     {
         var root = Looping(s => s.playOnAwake = false, name: "root");
