@@ -1,0 +1,34 @@
+namespace Coilclash.Engine;
+
+/// <summary>
+/// Advances every enabled particle system once per frame, after LateUpdate, so that particles follow
+/// the poses the frame ended with. One per engine, made when the first particle system is enabled.
+/// </summary>
+internal sealed class ParticleSimulator : IFrameStageHandler
+{
+    static readonly ContextLocal<ParticleSimulator> _instance = new();
+
+    readonly ComponentSet<ParticleSystem> _systems;
+
+    ParticleSimulator(EngineContext context) => _systems = context.Registry.Of<ParticleSystem>();
+
+    public static void EnsureRunning(EngineContext context)
+    {
+        if (_instance.Value is not null) return;
+        var simulator = new ParticleSimulator(context);
+        _instance.Value = simulator;
+        context.AddStage(FrameStage.AfterLateUpdate, simulator);
+    }
+
+    public void Run(EngineContext context)
+    {
+        float scaled = context.Time.deltaTime;
+        float unscaled = context.Time.unscaledDeltaTime;
+        var random = context.Random;
+        for (int i = 0; i < _systems.Count; i++)
+        {
+            var system = _systems[i];
+            system.Simulate(system.useUnscaledTime ? unscaled : scaled, random);
+        }
+    }
+}
