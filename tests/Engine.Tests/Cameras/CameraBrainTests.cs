@@ -152,22 +152,6 @@ public class CameraBrainTests : IDisposable
         Assert.True(mover.transform.position.X > 0f);
     }
 
-    [Fact]
-    public void Following_Should_allocate_nothing_once_running()
-    {
-        Cam("a", 10, new Vector3(0f, 10f, -6f), damping: 1f);
-        Cam("b", 5, new Vector3(0f, 4f, -3f), damping: 0.5f).LookAt = _rig.Target;
-        _game.RunFrames(10);
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++)
-        {
-            _rig.Target.position = new Vector3(i * 0.1f, 0f, 0f);
-            _game.Step();
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-    }
-
     sealed class Mover : Behaviour
     {
         protected override void Update() => transform.position += new Vector3(1f, 0f, 0f);

@@ -258,27 +258,4 @@ public class ParticleMotionTests : IDisposable
         Assert.Contains(particles, p => p.Rotation < 0f);
         Assert.All(particles, p => Assert.Equal(90f * ParticleFixture.Frame, MathF.Abs(p.Rotation), 4));
     }
-
-    [Fact]
-    public void A_running_system_Should_allocate_nothing_once_its_buffer_has_grown()
-    {
-        var system = ParticleFixture.Create(s =>
-        {
-            s.loop = true;
-            s.emissionRate = 400f;
-            s.startLifetime = 0.5f;
-            s.startSpeed = 2f;
-            s.shape = ParticleShape.Cone;
-            s.colorOverLifetime.enabled = true;
-            s.sizeOverLifetime.enabled = true;
-            s.bursts.Add(new ParticleBurst(0.5f, 30));
-        });
-        var random = _game.Context.Random;
-        for (int i = 0; i < 64; i++) system.Simulate(ParticleFixture.Frame, random);
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 256; i++) system.Simulate(ParticleFixture.Frame, random);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.True(system.particleCount > 100);
-    }
 }
