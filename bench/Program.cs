@@ -8,6 +8,7 @@ static class Program
     static readonly IBenchmark[] _modes =
     [
         new EcsBenchmark(),
+        new Frame.EngineFrameBenchmark(),
     ];
 
     static int Main(string[] args)
