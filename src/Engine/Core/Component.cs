@@ -35,6 +35,13 @@ public abstract class Component : EngineObject
     public T[] GetComponents<T>() where T : class => gameObject.GetComponents<T>();
     public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentsInChildren<T>(includeInactive);
 
+    /// <summary>
+    /// Called by <see cref="GameObject.AddComponent{T}"/> once the component is attached, before any
+    /// lifecycle callback: a component that needs a companion (a canvas needs a rectangle transform)
+    /// adds it here, on templates and inactive objects too.
+    /// </summary>
+    internal virtual void OnAddedToObject() { }
+
     /// <summary>Called on the copy after <see cref="EngineObject.Instantiate{T}(T)"/> copied the serialised fields, before any callback runs.</summary>
     internal virtual void CopyEngineStateFrom(Component original) { }
 }

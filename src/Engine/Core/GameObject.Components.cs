@@ -16,6 +16,7 @@ public sealed partial class GameObject
             throw new InvalidOperationException($"Cannot add {componentType.Name} to '{name}': the object was destroyed.");
         var component = (Component)Activator.CreateInstance(componentType, nonPublic: true)!;
         Attach(component);
+        component.OnAddedToObject();
         if (IsLive && !isTemplate) EngineContext.Current.Objects.OnComponentAdded(component);
         return component;
     }

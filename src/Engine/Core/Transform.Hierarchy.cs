@@ -59,6 +59,7 @@ public partial class Transform
 
         _worldStale = false; // force the walk below to reach every descendant
         MarkStale();
+        OnParentChanged(worldPositionStays);
         go.OnHierarchyChanged();
     }
 
@@ -109,5 +110,6 @@ public partial class Transform
         old._parent = null;
         _worldStale = true;
         hasChanged = true;
+        OnParentChanged(positionStays: true);
     }
 }

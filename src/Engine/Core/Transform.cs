@@ -9,6 +9,10 @@ public partial class Transform : Component
     // Only the engine makes transforms: every scene object has exactly one, made with it.
     private protected Transform() { }
 
+    // Rectangle transforms derive their local position from a layout; they say so once, so that
+    // plain transforms pay a predictable branch, not a virtual call, on every read.
+    private protected Transform(bool hasLayout) => _hasLayout = hasLayout;
+
     internal static Transform Create() => new();
 
     Vector3 _localPosition;
@@ -16,6 +20,7 @@ public partial class Transform : Component
     Vector3 _localScale = Vector3.One;
     Transform? _parent;
     readonly List<Transform> _children = new();
+    readonly bool _hasLayout;
 
     // Cached world pose; valid while _worldStale is false. If a transform is stale, so are all its descendants.
     bool _worldStale = true;
@@ -77,8 +82,12 @@ public partial class Transform : Component
 
     public Vector3 localPosition
     {
-        get => _localPosition;
-        set { _localPosition = value; MarkStale(); }
+        get
+        {
+            if (_hasLayout) RefreshLayout();
+            return _localPosition;
+        }
+        set => AssignLocalPosition(value);
     }
 
     public Quaternion localRotation
@@ -89,7 +98,11 @@ public partial class Transform : Component
 
     public Vector3 localScale
     {
-        get => _localScale;
+        get
+        {
+            if (_hasLayout) RefreshLayout();
+            return _localScale;
+        }
         set { _localScale = value; MarkStale(); }
     }
 
@@ -153,9 +166,8 @@ public partial class Transform : Component
 
     public void SetLocalPositionAndRotation(Vector3 position, Quaternion rotation)
     {
-        _localPosition = position;
         _localRotation = Quaternion.Normalize(rotation);
-        MarkStale();
+        AssignLocalPosition(position);
     }
 
     /// <summary>Moves by <paramref name="translation"/> in world space.</summary>
@@ -185,6 +197,44 @@ public partial class Transform : Component
 
     public Vector3 InverseTransformDirection(Vector3 worldDirection) => Vector3.Transform(worldDirection, Quaternion.Inverse(rotation));
 
+    // ---- layout hooks (rectangle transforms) ---------------------------------------------------
+
+    /// <summary>Brings a layout-driven local pose up to date before it is read; plain transforms have none.</summary>
+    internal virtual void RefreshLayout() { }
+
+    /// <summary>Every write of the local position goes through here, so that a layout can follow it.</summary>
+    internal virtual void AssignLocalPosition(Vector3 value)
+    {
+        _localPosition = value;
+        MarkStale();
+    }
+
+    /// <summary>
+    /// Called after the parent changed (or this transform took another's place). With
+    /// <paramref name="positionStays"/> the current local position is what counts; otherwise a layout
+    /// may place the transform anew in its new parent.
+    /// </summary>
+    internal virtual void OnParentChanged(bool positionStays) { }
+
+    /// <summary>The stored local position, without bringing a layout up to date first.</summary>
+    private protected Vector3 RawLocalPosition => _localPosition;
+
+    /// <summary>Sets the local position for a layout, without the layout hooks.</summary>
+    private protected void SetRawLocalPosition(Vector3 value)
+    {
+        if (_localPosition == value) return;
+        _localPosition = value;
+        MarkStale();
+    }
+
+    /// <summary>Sets the local scale for a layout, without the layout hooks.</summary>
+    private protected void SetRawLocalScale(Vector3 value)
+    {
+        if (_localScale == value) return;
+        _localScale = value;
+        MarkStale();
+    }
+
     void MarkStale()
     {
         hasChanged = true;
@@ -203,6 +253,7 @@ public partial class Transform : Component
 
     void EnsureWorld()
     {
+        if (_hasLayout) RefreshLayout();
         if (!_worldStale) return;
         Matrix4x4 local = Matrix4x4.CreateScale(_localScale)
                           * Matrix4x4.CreateFromQuaternion(_localRotation)
