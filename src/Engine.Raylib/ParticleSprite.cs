@@ -12,7 +12,7 @@ internal sealed class ParticleSprite : IDisposable
 {
     const int Size = 64;
 
-    Texture2D _texture;
+    Raylib_cs.Texture2D _texture;
 
     public ParticleSprite()
     {
