@@ -11,6 +11,7 @@ public sealed record CommandLineOptions
     public string? DataDirectory { get; init; }
     public string? ScreenshotPath { get; init; }
     public bool RealTime { get; init; }
+    public bool Showcase { get; init; }
     public bool ShowHelp { get; init; }
 
     public const string Usage = """
@@ -24,6 +25,7 @@ public sealed record CommandLineOptions
                               the COILCLASH_DATA_DIR environment variable works too)
           --screenshot PATH   save a PNG of the last frame (window only; use with --frames)
           --real-time         headless: take frame times from the clock instead of a fixed 1/60 s
+          --showcase          open the engine showcase scene instead of the game
           --help              show this text
         """;
 
@@ -39,6 +41,7 @@ public sealed record CommandLineOptions
             {
                 case "--headless": options = options with { Headless = true }; break;
                 case "--real-time": options = options with { RealTime = true }; break;
+                case "--showcase": options = options with { Showcase = true }; break;
                 case "--help" or "-h" or "-?": options = options with { ShowHelp = true }; break;
                 case "--frames":
                     if (!TryInt(args, ref i, arg, min: 1, out int frames, out error)) return false;

@@ -12,7 +12,9 @@ public static class GameLauncher
         paths.EnsureCreated();
         var context = new EngineContext(new EngineOptions { Paths = paths, Seed = options.Seed });
         GameContent.Register(context);
-        context.Boot(GameContent.HookAssemblies);
+        int firstScene = 0;
+        if (options.Showcase && context.SceneCatalog.TryGet(Content.Showcase.ShowcaseScene.Name, out var showcase)) firstScene = showcase.BuildIndex;
+        context.Boot(GameContent.HookAssemblies, firstScene);
         try
         {
             if (options.Headless)

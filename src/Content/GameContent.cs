@@ -1,5 +1,6 @@
 using System.Reflection;
 using Coilclash.Content.Scenes;
+using Coilclash.Content.Showcase;
 
 namespace Coilclash.Content;
 
@@ -10,10 +11,11 @@ public static class GameContent
     public static IReadOnlyList<Assembly> HookAssemblies { get; } =
         [typeof(Modules.Root.ECS.EcsStartup).Assembly, typeof(GameContent).Assembly];
 
-    /// <summary>Registers the scenes in build order: 0 is the start-up scene, 1 the game scene.</summary>
+    /// <summary>Registers the scenes in build order: 0 is the start-up scene, 1 the game scene, then the engine showcase.</summary>
     public static void Register(EngineContext context)
     {
         context.SceneCatalog.Add(StartupScene.Name, StartupScene.Build);
         context.SceneCatalog.Add(GameScene.Name, GameScene.Build);
+        context.SceneCatalog.Add(ShowcaseScene.Name, ShowcaseScene.Build);
     }
 }
