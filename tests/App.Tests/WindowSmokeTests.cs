@@ -3,7 +3,7 @@ namespace Coilclash.App.Tests;
 /// <summary>Opens the real window (needs a display: CI runs the tests under Xvfb) and checks what it drew.</summary>
 public class WindowSmokeTests
 {
-    static bool HasDisplay => OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()
+    internal static bool HasDisplay => OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 

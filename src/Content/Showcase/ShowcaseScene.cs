@@ -97,12 +97,14 @@ public static class ShowcaseScene
         cameraObject.AddComponent<CameraBrain>();
         var follow = new GameObject("Follow Camera");
         follow.SetActive(false);
+        var transposer = follow.AddComponent<CameraTransposer>();
+        transposer.FollowOffset = new Vector3(0f, 9f, -11f);
+        transposer.xDamping = transposer.yDamping = transposer.zDamping = 0.4f;
         var vcam = follow.AddComponent<VirtualCam>();
         vcam.Follow = dragon.transform;
         vcam.LookAt = dragon.transform;
         vcam.fieldOfView = 55f;
         follow.SetActive(true);
-        vcam.Transposer!.FollowOffset = new Vector3(0f, 9f, -11f);
 
         BuildCanvas(burst);
     }
