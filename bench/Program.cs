@@ -8,6 +8,7 @@ static class Program
     static readonly IBenchmark[] _modes =
     [
         new EcsBenchmark(),
+        new Render.RenderBenchmark(),
     ];
 
     static int Main(string[] args)
