@@ -39,6 +39,7 @@ static class BenchScene
 
         var light = new GameObject("Sun").AddComponent<Light>();
         light.transform.rotation = Quaternion.Euler(50f, -30f, 0f);
+        light.intensity = 0.8f;
 
         var ground = new GameObject("Ground").AddComponent<MeshRenderer>();
         ground.mesh = PrimitiveMesh.Plane;

@@ -20,6 +20,7 @@ sealed class FrameRecorder : Behaviour
     public long AllocatedBytes { get; private set; }
     public int Collections { get; private set; }
     public int DrawCalls { get; private set; }
+    public int Triangles { get; private set; }
     public int ShapesDrawn { get; private set; }
     public int Outlines { get; private set; }
     public int Shadows { get; private set; }
@@ -48,6 +49,7 @@ sealed class FrameRecorder : Behaviour
             Times.Add(Stopwatch.GetElapsedTime(_lastFrameAt, now).TotalSeconds);
             var stats = RenderFrameStats.Current;
             DrawCalls = stats.DrawCalls;
+            Triangles = stats.Triangles;
             ShapesDrawn = stats.Shapes;
             Outlines = stats.Outlines;
             Shadows = stats.Shadows;

@@ -65,7 +65,7 @@ sealed class RenderBenchmark : IBenchmark
         Console.WriteLine($"  mean      {times.MeanFramesPerSecond,7:F1} fps ({1000 / times.MeanFramesPerSecond:F2} ms a frame)");
         Console.WriteLine($"  1% low    {1 / p99,7:F1} fps (99th-percentile frame {p99 * 1000:F2} ms)");
         Console.WriteLine($"  median    {1 / times.Percentile(0.5),7:F1} fps");
-        Console.WriteLine($"  per frame {recorder.DrawCalls} draw calls; {recorder.ShapesDrawn:N0} shapes, {recorder.Outlines:N0} outlines, {recorder.Shadows:N0} shadows drawn, {recorder.Culled:N0} culled");
+        Console.WriteLine($"  per frame {recorder.DrawCalls} draw calls, {recorder.Triangles:N0} triangles; {recorder.ShapesDrawn:N0} shapes, {recorder.Outlines:N0} outlines, {recorder.Shadows:N0} shadows drawn, {recorder.Culled:N0} culled");
         Console.WriteLine($"  allocated {(double)recorder.AllocatedBytes / times.Count:F1} B a frame on the game thread; {recorder.Collections} gen-0 collections");
     }
 }

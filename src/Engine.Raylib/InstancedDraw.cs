@@ -26,6 +26,9 @@ internal sealed unsafe class InstancedDraw<T> : IDisposable where T : unmanaged
         Rlgl.DisableVertexArray();
     }
 
+    /// <summary>Triangles of one instance.</summary>
+    public int TrianglesPerInstance => _mesh.IndexCount / 3;
+
     /// <summary>Uploads the instances and draws them; returns the number of draw calls made (0 or 1).</summary>
     public int Draw(ReadOnlySpan<T> instances)
     {

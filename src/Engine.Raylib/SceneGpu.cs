@@ -3,13 +3,14 @@ using Raylib_cs;
 namespace Coilclash.Engine.Raylib;
 
 /// <summary>
-/// The scene's GPU side: the built-in meshes (uploaded once), an instanced draw per mesh for the lit
-/// shapes and one for their outlines, one for the ground shadows, and the three shader programs.
+/// The scene's GPU side: the built-in meshes at each detail (uploaded once), an instanced draw per
+/// mesh and detail for the lit shapes and one for their outlines, one for the ground shadows, and the
+/// three shader programs.
 /// Made on the first frame drawn (the window's GL context exists then), freed before the window closes.
 /// </summary>
 internal sealed class SceneGpu : IDisposable
 {
-    readonly GpuMesh[] _meshes;
+    readonly List<GpuMesh> _meshes = new();
     readonly InstancedDraw<ShapeInstance>[] _shapes;
     readonly InstancedDraw<ShapeInstance>[] _outlines;
     readonly InstancedDraw<ShadowInstance> _shadows;
@@ -21,19 +22,25 @@ internal sealed class SceneGpu : IDisposable
     readonly int _shadowClip;
     readonly int _shadowColor;
 
-    public SceneGpu(Logger log)
+    /// <summary>Makes one pair of draws (shapes, outlines) per batch of <paramref name="batches"/>, in their order.</summary>
+    public SceneGpu(RenderBatches batches, Logger log)
     {
-        int count = PrimitiveShape.Count;
-        _meshes = new GpuMesh[count];
-        _shapes = new InstancedDraw<ShapeInstance>[count];
-        _outlines = new InstancedDraw<ShapeInstance>[count];
-        for (int i = 0; i < count; i++)
+        // Shapes with a single detail share one mesh between their batches.
+        var layout = batches.All;
+        _shapes = new InstancedDraw<ShapeInstance>[layout.Length];
+        _outlines = new InstancedDraw<ShapeInstance>[layout.Length];
+        for (int i = 0; i < layout.Length; i++)
         {
-            _meshes[i] = new GpuMesh(PrimitiveGeometry.Build((PrimitiveMesh)i));
-            _shapes[i] = new InstancedDraw<ShapeInstance>(_meshes[i], InstanceAttribute.Shape);
-            _outlines[i] = new InstancedDraw<ShapeInstance>(_meshes[i], InstanceAttribute.Shape);
+            var batch = layout[i];
+            bool ownMesh = batch.Detail == MeshDetail.Full || PrimitiveShape.Of(batch.Mesh).HasReducedDetail;
+            if (ownMesh) _meshes.Add(new GpuMesh(PrimitiveGeometry.Build(batch.Mesh, batch.Detail)));
+            var mesh = _meshes[^1];
+            _shapes[i] = new InstancedDraw<ShapeInstance>(mesh, InstanceAttribute.Shape);
+            _outlines[i] = new InstancedDraw<ShapeInstance>(mesh, InstanceAttribute.Shape);
         }
-        _shadows = new InstancedDraw<ShadowInstance>(_meshes[(int)PrimitiveMesh.Disc], InstanceAttribute.Shadow);
+        var shadowQuad = new GpuMesh(PrimitiveGeometry.ShadowQuad());
+        _meshes.Add(shadowQuad);
+        _shadows = new InstancedDraw<ShadowInstance>(shadowQuad, InstanceAttribute.Shadow);
 
         _shapeProgram = new ShaderProgram("lit shape", SceneShaders.ShapeVertex, SceneShaders.ShapeFragment, log);
         _outlineProgram = new ShaderProgram("outline", SceneShaders.OutlineVertex, SceneShaders.OutlineFragment, log);
@@ -44,10 +51,11 @@ internal sealed class SceneGpu : IDisposable
         _shadowColor = _shadowProgram.Location("shadowColor");
     }
 
-    /// <summary>Draws the collected shapes, then the shadows on the ground, then the outline shells; returns the draw calls made.</summary>
-    public int Draw(RenderBatches batches, in RenderView view, in SceneLighting lighting)
+    /// <summary>Draws the collected shapes, then the shadows on the ground, then the outline shells; returns the draw calls and triangles.</summary>
+    public (int Calls, int Triangles) Draw(RenderBatches batches, in RenderView view, in SceneLighting lighting)
     {
         int calls = 0;
+        int triangles = 0;
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullBack);
 
@@ -57,7 +65,8 @@ internal sealed class SceneGpu : IDisposable
         {
             _shapeProgram.Use();
             _shapeUniforms.Apply(view, lighting);
-            for (int i = 0; i < _shapes.Length; i++) calls += _shapes[i].Draw(batches[(PrimitiveMesh)i].Shapes.AsSpan());
+            var all = batches.All;
+            for (int i = 0; i < all.Length; i++) Count(_shapes[i], all[i].Shapes.AsSpan(), ref calls, ref triangles);
         }
 
         if (_shadowProgram.IsValid && batches.Shadows.Count > 0 && lighting.ShadowColor.W > 0f)
@@ -68,7 +77,7 @@ internal sealed class SceneGpu : IDisposable
             Rlgl.EnableColorBlend();
             Rlgl.SetBlendMode(BlendMode.Alpha);
             Rlgl.DisableDepthMask();
-            calls += _shadows.Draw(batches.Shadows.AsSpan());
+            Count(_shadows, batches.Shadows.AsSpan(), ref calls, ref triangles);
             Rlgl.EnableDepthMask();
         }
 
@@ -77,11 +86,18 @@ internal sealed class SceneGpu : IDisposable
             _outlineProgram.Use();
             _outlineUniforms.Apply(view, lighting);
             Rlgl.SetCullFace(CullFront);
-            for (int i = 0; i < _outlines.Length; i++) calls += _outlines[i].Draw(batches[(PrimitiveMesh)i].Outlines.AsSpan());
+            var all = batches.All;
+            for (int i = 0; i < all.Length; i++) Count(_outlines[i], all[i].Outlines.AsSpan(), ref calls, ref triangles);
             Rlgl.SetCullFace(CullBack);
         }
         Rlgl.DisableShader();
-        return calls;
+        return (calls, triangles);
+    }
+
+    static void Count<T>(InstancedDraw<T> draw, ReadOnlySpan<T> instances, ref int calls, ref int triangles) where T : unmanaged
+    {
+        calls += draw.Draw(instances);
+        triangles += instances.Length * draw.TrianglesPerInstance;
     }
 
     // rlgl's face culling modes.

@@ -24,8 +24,8 @@ internal sealed class SceneRenderer : IDisposable
         int height = Math.Max(1, GetScreenHeight());
         view = new RenderView(camera, width, height);
 
-        _gpu ??= new SceneGpu(context.Log);
-        _batches.Collect(context.Registry.Of<MeshRenderer>(), ViewFrustum.Of(camera, width / (float)height));
+        _gpu ??= new SceneGpu(_batches, context.Log);
+        _batches.Collect(context.Registry.Of<MeshRenderer>(), ViewFrustum.Of(camera, width, height));
         var lighting = SceneLighting.From(context.Registry, RenderEnvironment.Current);
 
         BeginMode3D(view.ToCamera3D());
@@ -35,12 +35,13 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetMatrixModelView(view.View);
         _inPass = true;
 
-        int calls = _gpu.Draw(_batches, view, lighting);
+        var (calls, triangles) = _gpu.Draw(_batches, view, lighting);
         var stats = RenderFrameStats.Current;
         stats.DrawCalls = calls;
+        stats.Triangles = triangles;
         stats.Shapes = _batches.ShapeCount;
         stats.Outlines = _batches.OutlineCount;
-        stats.Shadows = _batches.Shadows.Count;
+        stats.Shadows = lighting.ShadowColor.W > 0f ? _batches.Shadows.Count : 0;
         stats.Culled = _batches.Culled;
         return true;
     }

@@ -94,7 +94,8 @@ internal static class SceneShaders
         }
         """;
 
-    // A disc of radius 0.5 in xz, scaled to a unit disc and stretched by the instance's axes.
+    // A square of side 1 in xz, scaled to cover the unit disc and stretched by the instance's axes;
+    // the fragment shader rounds it off (two triangles instead of a many-sided disc).
     public const string ShadowVertex = """
         #version 330
         layout(location = 0) in vec3 shapePosition;

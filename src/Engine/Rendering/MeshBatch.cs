@@ -1,11 +1,17 @@
 namespace Coilclash.Engine;
 
-/// <summary>All the shapes of one mesh to draw this frame, whatever their colours, and the outlines among them: one draw call each.</summary>
+/// <summary>All the shapes of one mesh and detail to draw this frame, whatever their colours, and the outlines among them: one draw call each.</summary>
 internal sealed class MeshBatch
 {
-    public MeshBatch(PrimitiveMesh mesh) => Mesh = mesh;
+    public MeshBatch(PrimitiveMesh mesh, MeshDetail detail)
+    {
+        Mesh = mesh;
+        Detail = detail;
+    }
 
     public PrimitiveMesh Mesh { get; }
+
+    public MeshDetail Detail { get; }
 
     public InstanceList<ShapeInstance> Shapes { get; } = new();
 

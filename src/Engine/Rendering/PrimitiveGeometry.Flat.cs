@@ -32,7 +32,7 @@ internal static partial class PrimitiveGeometry
         return builder.Finish(Vector3.UnitY);
     }
 
-    /// <summary>A fan around the centre; also the ground shadow's shape.</summary>
+    /// <summary>A fan around the centre.</summary>
     static MeshGeometry Disc()
     {
         var builder = new Builder();

@@ -2,28 +2,45 @@ namespace Coilclash.Engine;
 
 internal static partial class PrimitiveGeometry
 {
+    static readonly float _golden = (1f + MathF.Sqrt(5f)) / 2f;
+
     /// <summary>
     /// An icosahedron with every face split in four, pushed onto the sphere of radius 0.5: 42 vertices
-    /// and 80 faces of nearly the same size, which reads as round from the follow camera for a
-    /// third of the triangles of a latitude–longitude sphere.
+    /// and 80 faces of nearly the same size, which reads as round for a third of the triangles of a
+    /// latitude–longitude sphere.
     /// </summary>
-    static MeshGeometry Sphere()
+    static MeshGeometry Sphere() => Geodesic(IcosahedronCorners, IcosahedronFaces);
+
+    static Vector3[] IcosahedronCorners =>
+    [
+        new(-1, _golden, 0), new(1, _golden, 0), new(-1, -_golden, 0), new(1, -_golden, 0),
+        new(0, -1, _golden), new(0, 1, _golden), new(0, -1, -_golden), new(0, 1, -_golden),
+        new(_golden, 0, -1), new(_golden, 0, 1), new(-_golden, 0, -1), new(-_golden, 0, 1),
+    ];
+
+    static int[] IcosahedronFaces =>
+    [
+        0, 11, 5, 0, 5, 1, 0, 1, 7, 0, 7, 10, 0, 10, 11,
+        1, 5, 9, 5, 11, 4, 11, 10, 2, 10, 7, 6, 7, 1, 8,
+        3, 9, 4, 3, 4, 2, 3, 2, 6, 3, 6, 8, 3, 8, 9,
+        4, 9, 5, 2, 4, 11, 6, 2, 10, 8, 6, 7, 9, 8, 1,
+    ];
+
+    /// <summary>An octahedron with every face split in four, on the sphere of radius 0.5: 18 vertices, 32 faces.</summary>
+    static MeshGeometry ReducedSphere()
     {
-        float t = (1f + MathF.Sqrt(5f)) / 2f;
-        var corners = new List<Vector3>
-        {
-            new(-1, t, 0), new(1, t, 0), new(-1, -t, 0), new(1, -t, 0),
-            new(0, -1, t), new(0, 1, t), new(0, -1, -t), new(0, 1, -t),
-            new(t, 0, -1), new(t, 0, 1), new(-t, 0, -1), new(-t, 0, 1),
-        };
+        Vector3[] corners = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];
         int[] faces =
         [
-            0, 11, 5, 0, 5, 1, 0, 1, 7, 0, 7, 10, 0, 10, 11,
-            1, 5, 9, 5, 11, 4, 11, 10, 2, 10, 7, 6, 7, 1, 8,
-            3, 9, 4, 3, 4, 2, 3, 2, 6, 3, 6, 8, 3, 8, 9,
-            4, 9, 5, 2, 4, 11, 6, 2, 10, 8, 6, 7, 9, 8, 1,
+            2, 0, 4, 2, 4, 1, 2, 1, 5, 2, 5, 0,
+            3, 4, 0, 3, 1, 4, 3, 5, 1, 3, 0, 5,
         ];
+        return Geodesic(corners, faces);
+    }
 
+    /// <summary>A polyhedron around the origin with each face split in four through its edge midpoints, every vertex pushed onto the sphere.</summary>
+    static MeshGeometry Geodesic(Vector3[] corners, int[] faces)
+    {
         var builder = new Builder();
         var midpoints = new Dictionary<(int, int), int>();
         foreach (var corner in corners) AddOnSphere(builder, corner);
@@ -47,11 +64,11 @@ internal static partial class PrimitiveGeometry
         return builder.Add(unit * 0.5f, unit);
     }
 
-    static int Midpoint(Builder builder, List<Vector3> corners, Dictionary<(int, int), int> midpoints, int a, int b)
+    static int Midpoint(Builder builder, Vector3[] corners, Dictionary<(int, int), int> midpoints, int a, int b)
     {
         var key = a < b ? (a, b) : (b, a);
         if (midpoints.TryGetValue(key, out int index)) return index;
-        index = AddOnSphere(builder, corners[a] + corners[b]);
+        index = AddOnSphere(builder, Vector3.Normalize(corners[a]) + Vector3.Normalize(corners[b]));
         midpoints[key] = index;
         return index;
     }

@@ -3,29 +3,46 @@ namespace Coilclash.Engine;
 /// <summary>
 /// Builds the low-poly triangles of the built-in shapes (sizes in <see cref="PrimitiveMesh"/>). Few
 /// vertices on purpose: software rasterisers shade vertices on one thread, and faceted shapes are
-/// the look. The sphere is a once-subdivided icosahedron (80 even faces); the other round shapes are
-/// solids of revolution around y, with <see cref="Segments"/> sides.
+/// the look. The sphere is a subdivided icosahedron or octahedron (even faces); the other round
+/// shapes are solids of revolution around y. Each round shape has a full and a reduced mesh
+/// (<see cref="MeshDetail"/>); the cube, the plane and the disc have one, whatever the detail.
 /// </summary>
 internal static partial class PrimitiveGeometry
 {
+    /// <summary>Sides of the round shapes at full and at reduced detail.</summary>
     public const int Segments = 12;
-
-    /// <summary>Rings between the pole and the equator of each half of the capsule.</summary>
-    public const int CapsuleRings = 3;
+    public const int ReducedSegments = 8;
 
     public const int DiscSegments = 24;
 
-    public static MeshGeometry Build(PrimitiveMesh mesh) => mesh switch
+    public static MeshGeometry Build(PrimitiveMesh mesh, MeshDetail detail = MeshDetail.Full)
     {
-        PrimitiveMesh.Sphere => Sphere(),
-        PrimitiveMesh.Cube => Cube(),
-        PrimitiveMesh.Cylinder => Cylinder(),
-        PrimitiveMesh.Cone => Cone(),
-        PrimitiveMesh.Capsule => Capsule(),
-        PrimitiveMesh.Plane => Plane(),
-        PrimitiveMesh.Disc => Disc(),
-        _ => throw new ArgumentOutOfRangeException(nameof(mesh), mesh, "Not a built-in shape."),
-    };
+        bool full = detail == MeshDetail.Full;
+        int segments = full ? Segments : ReducedSegments;
+        return mesh switch
+        {
+            PrimitiveMesh.Sphere => full ? Sphere() : ReducedSphere(),
+            PrimitiveMesh.Cube => Cube(),
+            PrimitiveMesh.Cylinder => Cylinder(segments),
+            PrimitiveMesh.Cone => Cone(segments),
+            PrimitiveMesh.Capsule => Capsule(segments, full ? 3 : 2),
+            PrimitiveMesh.Plane => Plane(),
+            PrimitiveMesh.Disc => Disc(),
+            _ => throw new ArgumentOutOfRangeException(nameof(mesh), mesh, "Not a built-in shape."),
+        };
+    }
+
+    /// <summary>The ground shadow's shape: a square of side 1 in xz facing +y; the shader rounds it off.</summary>
+    public static MeshGeometry ShadowQuad()
+    {
+        var builder = new Builder();
+        int a = builder.Add(new Vector3(-0.5f, 0f, -0.5f), Vector3.UnitY);
+        int b = builder.Add(new Vector3(0.5f, 0f, -0.5f), Vector3.UnitY);
+        int c = builder.Add(new Vector3(0.5f, 0f, 0.5f), Vector3.UnitY);
+        int d = builder.Add(new Vector3(-0.5f, 0f, 0.5f), Vector3.UnitY);
+        builder.Quad(a, b, c, d);
+        return builder.Finish(Vector3.UnitY);
+    }
 
     /// <summary>Collects vertices and triangles, then winds every triangle to face away from a reference.</summary>
     sealed class Builder

@@ -1,26 +1,36 @@
 namespace Coilclash.Engine;
 
 /// <summary>
-/// Sorts the enabled renderers into what the GPU draws: per mesh, one list of shapes (world matrix
-/// and colour each, so every colour of a mesh goes in one instanced call) and one of outlines, plus
-/// the ground shadows. Renderers outside the view are left out. Rebuilt every frame into the same
-/// storage, so a steady scene allocates nothing.
+/// Sorts the enabled renderers into what the GPU draws: per mesh and detail, one list of shapes
+/// (world matrix and colour each, so every colour of a mesh goes in one instanced call) and one of
+/// outlines, plus the ground shadows. Renderers outside the view are left out; round shapes that
+/// cover few pixels go to the reduced mesh. Rebuilt every frame into the same storage, so a steady
+/// scene allocates nothing.
 /// </summary>
 internal sealed class RenderBatches
 {
+    /// <summary>Round shapes whose round section has a smaller radius on screen than this, in pixels, are drawn with the reduced mesh.</summary>
+    public const float ReducedDetailBelowPixels = 14f;
+
+    /// <summary>Outlines are never drawn thinner than this on screen, in pixels, so that far shapes stay ringed.</summary>
+    public const float MinimumOutlinePixels = 1.5f;
+
     static readonly Material _plain = new("Default");
 
-    readonly MeshBatch[] _meshes;
+    static readonly int _detailCount = Enum.GetValues<MeshDetail>().Length;
+
+    readonly MeshBatch[] _batches;
 
     public RenderBatches()
     {
-        _meshes = new MeshBatch[PrimitiveShape.Count];
-        for (int i = 0; i < _meshes.Length; i++) _meshes[i] = new MeshBatch((PrimitiveMesh)i);
+        _batches = new MeshBatch[PrimitiveShape.Count * _detailCount];
+        for (int i = 0; i < _batches.Length; i++) _batches[i] = new MeshBatch((PrimitiveMesh)(i / _detailCount), (MeshDetail)(i % _detailCount));
     }
 
-    public MeshBatch this[PrimitiveMesh mesh] => _meshes[(int)mesh];
+    public MeshBatch this[PrimitiveMesh mesh, MeshDetail detail] => _batches[(int)mesh * _detailCount + (int)detail];
 
-    public int MeshCount => _meshes.Length;
+    /// <summary>Every batch, in drawing order: by mesh (the flat ground shapes last), then detail.</summary>
+    public ReadOnlySpan<MeshBatch> All => _batches;
 
     public InstanceList<ShadowInstance> Shadows { get; } = new();
 
@@ -32,7 +42,7 @@ internal sealed class RenderBatches
         get
         {
             int total = 0;
-            foreach (var batch in _meshes) total += batch.Shapes.Count;
+            foreach (var batch in _batches) total += batch.Shapes.Count;
             return total;
         }
     }
@@ -42,22 +52,24 @@ internal sealed class RenderBatches
         get
         {
             int total = 0;
-            foreach (var batch in _meshes) total += batch.Outlines.Count;
+            foreach (var batch in _batches) total += batch.Outlines.Count;
             return total;
         }
     }
 
     public void Collect(ComponentSet<MeshRenderer> renderers, in ViewFrustum view)
     {
-        foreach (var batch in _meshes) batch.Clear();
+        foreach (var batch in _batches) batch.Clear();
         Shadows.Clear();
         Culled = 0;
         for (int i = 0; i < renderers.Count; i++) Add(renderers[i], view);
+        // Nearest first: what they hide is rejected by the depth test before it is shaded.
+        foreach (var batch in _batches) batch.Shapes.SortByKey();
     }
 
     void Add(MeshRenderer renderer, in ViewFrustum view)
     {
-        if ((uint)renderer.mesh >= (uint)_meshes.Length) return;
+        if ((uint)renderer.mesh >= (uint)PrimitiveShape.Count) return;
         var shape = PrimitiveShape.Of(renderer.mesh);
         var world = renderer.transform.localToWorldMatrix;
 
@@ -72,15 +84,25 @@ internal sealed class RenderBatches
         bool outlined = shape.IsSolid && material.HasOutline;
         // The outline shell stands out by its width, four times that at the tip of a cone.
         float reach = shape.BoundingRadius + (outlined ? 4f * material.OutlineWidth : 0f);
-        if (!view.Intersects(world.Translation, reach * LargestScale(world)))
+        if (!view.Intersects(world.Translation, reach * LargestScale(world), out float depth, out float screenRadius))
         {
             Culled++;
             return;
         }
-        var batch = _meshes[(int)renderer.mesh];
-        batch.Shapes.Add(new ShapeInstance(world, material.color));
-        if (outlined) batch.Outlines.Add(new ShapeInstance(world, material.OutlineColor, material.OutlineWidth));
+        var detail = DetailFor(shape, screenRadius * shape.RoundRadius / reach);
+        var batch = this[renderer.mesh, detail];
+        batch.Shapes.Add(new ShapeInstance(world, material.color), depth);
+        if (outlined)
+        {
+            // The bounding radius of reach object units covers screenRadius pixels.
+            float width = MathF.Max(material.OutlineWidth, MinimumOutlinePixels * reach / screenRadius);
+            batch.Outlines.Add(new ShapeInstance(world, material.OutlineColor, width));
+        }
     }
+
+    /// <summary>The mesh detail for a shape whose round section covers <paramref name="roundPixels"/> of radius on screen.</summary>
+    static MeshDetail DetailFor(PrimitiveShape shape, float roundPixels)
+        => shape.HasReducedDetail && roundPixels < ReducedDetailBelowPixels ? MeshDetail.Reduced : MeshDetail.Full;
 
     /// <summary>How far the world matrix stretches the object at most: the longest of its axes.</summary>
     static float LargestScale(in Matrix4x4 world)

@@ -18,7 +18,7 @@ internal sealed class RenderEnvironment
     }
 
     /// <summary>Light every surface gets, lit by the sun or not; a cool grey that keeps shaded sides colourful.</summary>
-    public Color AmbientLight = new(0.46f, 0.48f, 0.56f);
+    public Color AmbientLight = new(0.36f, 0.38f, 0.45f);
 
     public Color ShadowColor = new(0.02f, 0.03f, 0.08f);
 

@@ -26,6 +26,9 @@ public sealed class RenderFrameStats
     /// <summary>Enabled renderers left out because they were outside the view.</summary>
     public int Culled { get; internal set; }
 
+    /// <summary>Triangles sent to the GPU, outline shells and shadows included (about half face away and are culled).</summary>
+    public int Triangles { get; internal set; }
+
     public int Outlines { get; internal set; }
 
     public int Shadows { get; internal set; }

@@ -8,15 +8,18 @@ internal readonly record struct SceneLighting(
     Vector4 Fog,
     Vector4 ShadowColor)
 {
-    /// <summary>Where the light comes from when the scene has none: from above, behind the left shoulder of a camera looking along +z.</summary>
+    /// <summary>Where the light comes from when the scene has none: from above, over the right shoulder of a camera looking along +z.</summary>
     public static Vector3 DefaultDirection => Vector3.Transform(Vector3.UnitZ, Quaternion.Euler(50f, -30f, 0f));
+
+    /// <summary>Strength of that light: with the default ambient light, bright colours facing it stay short of white.</summary>
+    public const float DefaultIntensity = 0.8f;
 
     /// <summary>The first enabled directional light (or the default one) and the scene-wide settings.</summary>
     public static SceneLighting From(ComponentRegistry registry, RenderEnvironment environment)
     {
         var light = Light.FirstDirectional(registry);
         var direction = light is null ? DefaultDirection : light.transform.forward;
-        var color = light is null ? Vector3.One : Rgb(light.color) * MathF.Max(0f, light.intensity);
+        var color = light is null ? new Vector3(DefaultIntensity) : Rgb(light.color) * MathF.Max(0f, light.intensity);
         var fog = environment.Fog ? new Vector4(Rgb(environment.FogColor), environment.FogDensity) : Vector4.Zero;
         return new SceneLighting(
             Vector3.Normalize(direction),

@@ -13,9 +13,11 @@ internal readonly struct ViewFrustum
     readonly float _cosY;
     readonly float _near;
     readonly float _far;
+    readonly float _pixelsPerUnit;
     readonly bool _everything;
 
-    public ViewFrustum(Matrix4x4 worldToCamera, float verticalFieldOfView, float aspect, float near, float far)
+    /// <param name="viewportHeight">Height of the picture in pixels, for the on-screen sizes.</param>
+    public ViewFrustum(Matrix4x4 worldToCamera, float verticalFieldOfView, float aspect, float near, float far, float viewportHeight)
     {
         _worldToCamera = worldToCamera;
         _tanY = MathF.Tan(verticalFieldOfView * 0.5f * Mathf.Deg2Rad);
@@ -25,24 +27,40 @@ internal readonly struct ViewFrustum
         _cosY = 1f / MathF.Sqrt(1f + _tanY * _tanY);
         _near = near;
         _far = far;
+        _pixelsPerUnit = viewportHeight * 0.5f / _tanY;
         _everything = false;
     }
 
-    ViewFrustum(bool everything) : this() => _everything = everything;
+    ViewFrustum(bool everything) : this()
+    {
+        _everything = everything;
+        _pixelsPerUnit = float.PositiveInfinity;
+    }
 
     /// <summary>A frustum that contains everything (no culling).</summary>
     public static ViewFrustum Everything => new(true);
 
-    public static ViewFrustum Of(Camera camera, float aspect)
-        => new(camera.worldToCameraMatrix, camera.fieldOfView, aspect, camera.nearClipPlane, camera.farClipPlane);
+    public static ViewFrustum Of(Camera camera, int width, int height)
+        => new(camera.worldToCameraMatrix, camera.fieldOfView, width / (float)Math.Max(1, height), camera.nearClipPlane, camera.farClipPlane, height);
 
     /// <summary>Whether any part of the sphere may be inside the view.</summary>
-    public bool Intersects(Vector3 center, float radius)
+    public bool Intersects(Vector3 center, float radius) => Intersects(center, radius, out _, out _);
+
+    /// <summary>
+    /// Whether any part of the sphere may be inside the view; its centre's distance in front of the
+    /// camera, and about how many pixels its radius covers on screen (infinite when the camera is inside it).
+    /// </summary>
+    public bool Intersects(Vector3 center, float radius, out float depth, out float screenRadius)
     {
+        screenRadius = float.PositiveInfinity;
+        depth = 0f;
         if (_everything) return true;
         var p = Vector3.Transform(center, _worldToCamera);
+        depth = p.Z;
         if (p.Z + radius < _near || p.Z - radius > _far) return false;
         if ((MathF.Abs(p.X) - p.Z * _tanX) * _cosX > radius) return false;
-        return (MathF.Abs(p.Y) - p.Z * _tanY) * _cosY <= radius;
+        if ((MathF.Abs(p.Y) - p.Z * _tanY) * _cosY > radius) return false;
+        if (p.Z > radius) screenRadius = radius * _pixelsPerUnit / p.Z;
+        return true;
     }
 }
