@@ -16,7 +16,7 @@ sealed class FrameRecorder : Behaviour
     public double MeasureSeconds;
     public bool RunForever;
 
-    public FrameTimes Times { get; } = new(1_000_000);
+    public FrameTimes Times { get; private set; } = new(0);
     public long AllocatedBytes { get; private set; }
     public int Collections { get; private set; }
     public int DrawCalls { get; private set; }
@@ -34,6 +34,8 @@ sealed class FrameRecorder : Behaviour
 
     protected override void Start()
     {
+        // Room for the measured frames at up to 5,000 a second, reserved before timing starts.
+        Times = new FrameTimes((int)(MeasureSeconds * 5000) + 1000);
         _startedAt = Stopwatch.GetTimestamp();
         _lastFrameAt = _startedAt;
     }

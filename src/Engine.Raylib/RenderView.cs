@@ -23,7 +23,7 @@ internal readonly struct RenderView
         Far = camera.farClipPlane;
         Width = width;
         Height = height;
-        View = GlAxes.LookAt(ToGl(Position), ToGl(Position + Forward), ToGl(Up));
+        View = GlAxes.ViewOf(Position, Forward, Up);
         Projection = GlAxes.Perspective(FieldOfView, width / (float)Math.Max(1, height), Near, Far);
         EngineToClip = GlAxes.EngineToClip(View, Projection);
     }

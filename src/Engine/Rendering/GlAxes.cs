@@ -18,6 +18,10 @@ internal static class GlAxes
     /// <summary>An engine world matrix as the GL matrix that does the same to mirrored points.</summary>
     public static Matrix4x4 ToGl(Matrix4x4 world) => Matrix4x4.Transpose(Mirror * world * Mirror);
 
+    /// <summary>The GL view matrix of a camera at an engine position with engine forward and up axes.</summary>
+    public static Matrix4x4 ViewOf(Vector3 position, Vector3 forward, Vector3 up)
+        => LookAt(ToGl(position), ToGl(position + forward), ToGl(up));
+
     /// <summary>The GL view matrix of an eye at <paramref name="eye"/> looking at <paramref name="target"/> (all in GL axes), as gluLookAt builds it.</summary>
     public static Matrix4x4 LookAt(Vector3 eye, Vector3 target, Vector3 up)
     {

@@ -2,8 +2,8 @@ namespace Coilclash.Engine;
 
 /// <summary>
 /// A light. A directional light shines along its transform's forward axis, everywhere at once; the
-/// scene is drawn with the first enabled directional light (or a default one from above and in front
-/// of the scene when there is none).
+/// scene is drawn with the first enabled directional light, or when there is none with a default
+/// one from above the scene's front, over the right shoulder of a camera looking along +z.
 /// </summary>
 public sealed class Light : Behaviour
 {

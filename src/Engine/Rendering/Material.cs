@@ -10,7 +10,9 @@ namespace Coilclash.Engine;
 /// <remarks>
 /// The outline colour starts transparent (0, 0, 0, 0): no outline. An outline is drawn around the
 /// shape when the outline colour has some alpha and the width is above 0; its alpha only switches it
-/// on (outlines are opaque). The width is in the object's own units, so it grows with its scale.
+/// on (outlines are opaque). The width is in the object's own units, so it grows with its scale;
+/// far away, outlines are widened to stay at least a pixel and a half wide on screen. Shapes are
+/// drawn opaque: the alpha of the base colour is not used.
 /// </remarks>
 public sealed partial class Material : IColored
 {
