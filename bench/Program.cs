@@ -9,6 +9,7 @@ static class Program
     [
         new EcsBenchmark(),
         new Frame.EngineFrameBenchmark(),
+        new Render.RenderBenchmark(),
     ];
 
     static int Main(string[] args)

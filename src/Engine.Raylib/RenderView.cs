@@ -4,8 +4,10 @@ namespace Coilclash.Engine.Raylib;
 
 /// <summary>
 /// The camera a frame is drawn from, and the one place where the engine's axes (x right, y up,
-/// z forward: left-handed) meet OpenGL's right-handed ones: every world position and direction sent
-/// to the GPU goes through <see cref="ToGl(Vector3)"/>, every world matrix through <see cref="ToGl(Matrix4x4)"/>.
+/// z forward: left-handed) meet OpenGL's right-handed ones (z mirrored, see <see cref="GlAxes"/>):
+/// positions and directions sent to raylib go through <see cref="ToGl(Vector3)"/>, world matrices
+/// through <see cref="ToGl(Matrix4x4)"/>, and the instanced shapes, which keep their engine world
+/// matrices, through <see cref="EngineToClip"/>, the view with the mirror folded in.
 /// </summary>
 internal readonly struct RenderView
 {
@@ -21,6 +23,9 @@ internal readonly struct RenderView
         Far = camera.farClipPlane;
         Width = width;
         Height = height;
+        View = GlAxes.ViewOf(Position, Forward, Up);
+        Projection = GlAxes.Perspective(FieldOfView, width / (float)Math.Max(1, height), Near, Far);
+        EngineToClip = GlAxes.EngineToClip(View, Projection);
     }
 
     /// <summary>Camera position and axes in engine (world) coordinates.</summary>
@@ -34,6 +39,15 @@ internal readonly struct RenderView
     public int Width { get; }
     public int Height { get; }
 
+    /// <summary>GL view matrix (GL world to eye), column vectors, as raylib holds its matrices.</summary>
+    public Matrix4x4 View { get; }
+
+    /// <summary>GL projection with the camera's own near and far planes.</summary>
+    public Matrix4x4 Projection { get; }
+
+    /// <summary>Engine world space straight to clip space (GL, column vectors).</summary>
+    public Matrix4x4 EngineToClip { get; }
+
     public Camera3D ToCamera3D() => new()
     {
         Position = ToGl(Position),
@@ -44,15 +58,11 @@ internal readonly struct RenderView
     };
 
     /// <summary>An engine position or direction in OpenGL's axes (z mirrored).</summary>
-    public static Vector3 ToGl(Vector3 v) => new(v.X, v.Y, -v.Z);
+    public static Vector3 ToGl(Vector3 v) => GlAxes.ToGl(v);
 
     /// <summary>
     /// An engine world matrix (row vectors, as System.Numerics builds them) as the column-vector
     /// matrix raylib expects, mirrored into OpenGL's axes.
     /// </summary>
-    public static Matrix4x4 ToGl(Matrix4x4 world)
-    {
-        var mirror = Matrix4x4.CreateScale(1f, 1f, -1f);
-        return Matrix4x4.Transpose(mirror * world * mirror);
-    }
+    public static Matrix4x4 ToGl(Matrix4x4 world) => GlAxes.ToGl(world);
 }

@@ -1,0 +1,132 @@
+namespace Coilclash.Engine.Raylib;
+
+/// <summary>
+/// The GLSL of the scene: lit shapes, their outline shells and the ground shadows. Everything is in
+/// the engine's world axes; only <c>engineToClip</c> knows about OpenGL's. Attribute locations are
+/// fixed here and in <see cref="GpuMesh"/> / <see cref="InstanceAttribute"/>; the names avoid the
+/// ones raylib binds to its own locations.
+/// </summary>
+internal static class SceneShaders
+{
+    public const string ShapeVertex = """
+        #version 330
+        layout(location = 0) in vec3 shapePosition;
+        layout(location = 2) in mat4 instanceWorld;
+        layout(location = 6) in vec4 instanceColor;
+        uniform mat4 engineToClip;
+        out vec3 surfaceWorld;
+        flat out vec4 surfaceColor;
+        void main()
+        {
+            vec4 world = instanceWorld * vec4(shapePosition, 1.0);
+            surfaceWorld = world.xyz;
+            surfaceColor = instanceColor;
+            gl_Position = engineToClip * world;
+        }
+        """;
+
+    // Faceted lighting: the face normal comes from how the world position changes across the
+    // triangle, so shapes need no per-face vertices. Wrapped ("half-Lambert") light keeps the shaded
+    // side coloured instead of black.
+    public const string ShapeFragment = """
+        #version 330
+        in vec3 surfaceWorld;
+        flat in vec4 surfaceColor;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        uniform vec3 cameraPosition;
+        uniform vec4 fog;
+        out vec4 finalColor;
+        void main()
+        {
+            vec3 toCamera = cameraPosition - surfaceWorld;
+            vec3 normal = normalize(cross(dFdx(surfaceWorld), dFdy(surfaceWorld)));
+            if (dot(normal, toCamera) < 0.0) normal = -normal;
+            float wrap = dot(normal, -lightDirection) * 0.5 + 0.5;
+            vec3 lit = surfaceColor.rgb * (ambientColor + lightColor * (wrap * wrap));
+            if (fog.a > 0.0)
+            {
+                float thickness = length(toCamera) * fog.a;
+                lit = mix(fog.rgb, lit, exp(-thickness * thickness));
+            }
+            finalColor = vec4(lit, 1.0);
+        }
+        """;
+
+    // The shell: the shape pushed out along its outline directions by the width (in the object's
+    // units), drawn with its front faces culled so only the rim around the silhouette shows.
+    public const string OutlineVertex = """
+        #version 330
+        layout(location = 0) in vec3 shapePosition;
+        layout(location = 1) in vec3 shapeOutline;
+        layout(location = 2) in mat4 instanceWorld;
+        layout(location = 6) in vec4 instanceColor;
+        layout(location = 7) in float instanceOutlineWidth;
+        uniform mat4 engineToClip;
+        out vec3 surfaceWorld;
+        flat out vec4 surfaceColor;
+        void main()
+        {
+            vec4 world = instanceWorld * vec4(shapePosition + shapeOutline * instanceOutlineWidth, 1.0);
+            surfaceWorld = world.xyz;
+            surfaceColor = instanceColor;
+            gl_Position = engineToClip * world;
+        }
+        """;
+
+    public const string OutlineFragment = """
+        #version 330
+        in vec3 surfaceWorld;
+        flat in vec4 surfaceColor;
+        uniform vec3 cameraPosition;
+        uniform vec4 fog;
+        out vec4 finalColor;
+        void main()
+        {
+            vec3 color = surfaceColor.rgb;
+            if (fog.a > 0.0)
+            {
+                float thickness = length(cameraPosition - surfaceWorld) * fog.a;
+                color = mix(fog.rgb, color, exp(-thickness * thickness));
+            }
+            finalColor = vec4(color, 1.0);
+        }
+        """;
+
+    // A square of side 1 in xz, scaled to cover the unit disc and stretched by the instance's axes;
+    // the fragment shader rounds it off (two triangles instead of a many-sided disc).
+    public const string ShadowVertex = """
+        #version 330
+        layout(location = 0) in vec3 shapePosition;
+        layout(location = 2) in vec4 instanceAxes;
+        layout(location = 3) in vec4 instanceCenter;
+        uniform mat4 engineToClip;
+        out vec2 discPoint;
+        flat out float opacity;
+        void main()
+        {
+            vec2 uv = shapePosition.xz * 2.0;
+            discPoint = uv;
+            opacity = instanceCenter.w;
+            vec3 world = vec3(
+                instanceCenter.x + uv.x * instanceAxes.x + uv.y * instanceAxes.z,
+                instanceCenter.y,
+                instanceCenter.z + uv.x * instanceAxes.y + uv.y * instanceAxes.w);
+            gl_Position = engineToClip * vec4(world, 1.0);
+        }
+        """;
+
+    public const string ShadowFragment = """
+        #version 330
+        in vec2 discPoint;
+        flat in float opacity;
+        uniform vec4 shadowColor;
+        out vec4 finalColor;
+        void main()
+        {
+            float soft = 1.0 - smoothstep(0.25, 1.0, length(discPoint));
+            finalColor = vec4(shadowColor.rgb, shadowColor.a * opacity * soft);
+        }
+        """;
+}

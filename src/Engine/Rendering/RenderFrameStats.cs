@@ -1,0 +1,35 @@
+namespace Coilclash.Engine;
+
+/// <summary>What the window drew in the last frame, for the benchmark and diagnostics; all zero headless.</summary>
+public sealed class RenderFrameStats
+{
+    static readonly ContextLocal<RenderFrameStats> _slot = new();
+
+    /// <summary>The figures of the engine current on this thread.</summary>
+    public static RenderFrameStats Current
+    {
+        get
+        {
+            if (_slot.Value is { } existing) return existing;
+            var created = new RenderFrameStats();
+            _slot.Value = created;
+            return created;
+        }
+    }
+
+    /// <summary>GPU draw calls of the 3D scene.</summary>
+    public int DrawCalls { get; internal set; }
+
+    /// <summary>Shapes drawn (inside the camera's view).</summary>
+    public int Shapes { get; internal set; }
+
+    /// <summary>Enabled renderers left out because they were outside the view.</summary>
+    public int Culled { get; internal set; }
+
+    /// <summary>Triangles sent to the GPU, outline shells and shadows included (about half face away and are culled).</summary>
+    public int Triangles { get; internal set; }
+
+    public int Outlines { get; internal set; }
+
+    public int Shadows { get; internal set; }
+}

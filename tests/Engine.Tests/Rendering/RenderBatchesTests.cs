@@ -1,0 +1,185 @@
+namespace Coilclash.Engine.Tests.Rendering;
+
+public class RenderBatchesTests : IDisposable
+{
+    readonly TestGame _game = new();
+    readonly RenderBatches _batches = new();
+    readonly Camera _camera;
+
+    public RenderBatchesTests()
+    {
+        // Looking along +z from the origin; shapes at z = 5 cover dozens of pixels.
+        _camera = new GameObject("Camera").AddComponent<Camera>();
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    MeshRenderer Shape(PrimitiveMesh mesh, Vector3 position, Material material, float scale = 1f)
+    {
+        var renderer = new GameObject(mesh.ToString()).AddComponent<MeshRenderer>();
+        renderer.mesh = mesh;
+        renderer.sharedMaterial = material;
+        renderer.transform.position = position;
+        renderer.transform.localScale = new Vector3(scale);
+        return renderer;
+    }
+
+    void Collect() => _batches.Collect(_game.Context.Registry.Of<MeshRenderer>(), ViewFrustum.Of(_camera, 1280, 720));
+
+    static Vector4 Rgba(Color c) => new(c.r, c.g, c.b, c.a);
+
+    static Material Outlined(Color color, Color outline)
+    {
+        var material = new Material(color);
+        material.SetColor(Material.OutlineColorProperty, outline);
+        return material;
+    }
+
+    [Fact]
+    public void Shapes_Should_be_grouped_by_mesh_whatever_their_colours_with_their_world_matrices()
+    {
+        var red = new Material(Color.red);
+        var green = new Material(Color.green);
+        var blue = new Material(Color.blue);
+        var spheres = new[] { Shape(PrimitiveMesh.Sphere, new Vector3(-1f, 0f, 5f), red), Shape(PrimitiveMesh.Sphere, new Vector3(1f, 0f, 6f), green) };
+        var cubes = new[]
+        {
+            Shape(PrimitiveMesh.Cube, new Vector3(0f, 1f, 5f), green),
+            Shape(PrimitiveMesh.Cube, new Vector3(0f, -1f, 7f), blue),
+            Shape(PrimitiveMesh.Cube, new Vector3(2f, 1f, 8f), red),
+        };
+        cubes[1].transform.rotation = Quaternion.Euler(0f, 30f, 0f);
+
+        Collect();
+
+        AssertBatch(_batches[PrimitiveMesh.Sphere, MeshDetail.Full], spheres);
+        AssertBatch(_batches[PrimitiveMesh.Cube, MeshDetail.Full], cubes);
+        foreach (var batch in _batches.All)
+        {
+            if (batch.Mesh is not (PrimitiveMesh.Sphere or PrimitiveMesh.Cube) || batch.Detail != MeshDetail.Full) Assert.Equal(0, batch.Shapes.Count);
+            Assert.Equal(0, batch.Outlines.Count);
+        }
+        Assert.Equal(5, _batches.ShapeCount);
+        Assert.Equal(0, _batches.Culled);
+    }
+
+    static void AssertBatch(MeshBatch batch, MeshRenderer[] nearestFirst)
+    {
+        Assert.Equal(nearestFirst.Length, batch.Shapes.Count);
+        for (int i = 0; i < nearestFirst.Length; i++)
+        {
+            Assert.Equal(nearestFirst[i].transform.localToWorldMatrix, batch.Shapes[i].World);
+            Assert.Equal(Rgba(nearestFirst[i].sharedMaterial!.color), batch.Shapes[i].Color);
+        }
+    }
+
+    [Fact]
+    public void The_nearest_shapes_of_a_mesh_Should_come_first()
+    {
+        var material = new Material();
+        var far = Shape(PrimitiveMesh.Cube, new Vector3(0f, 0f, 9f), material);
+        var near = Shape(PrimitiveMesh.Cube, new Vector3(0f, 0f, 3f), material);
+        var middle = Shape(PrimitiveMesh.Cube, new Vector3(1f, 0f, 6f), material);
+
+        Collect();
+
+        AssertBatch(_batches[PrimitiveMesh.Cube, MeshDetail.Full], [near, middle, far]);
+    }
+
+    [Fact]
+    public void Outlines_Should_be_listed_for_solids_whose_material_has_one_in_its_colour_and_width()
+    {
+        var outlined = Outlined(Color.red, Color.green);
+        outlined.SetFloat(Material.OutlineWidthProperty, 0.1f);
+        var sphere = Shape(PrimitiveMesh.Sphere, new Vector3(0f, 0f, 5f), outlined);
+        Shape(PrimitiveMesh.Capsule, new Vector3(1f, 0f, 5f), new Material(Color.blue));
+        Shape(PrimitiveMesh.Disc, new Vector3(-1f, 0f, 5f), outlined);
+
+        Collect();
+
+        var outline = Assert.Single(AllOutlines());
+        Assert.Equal(sphere.transform.localToWorldMatrix, outline.World);
+        Assert.Equal(Rgba(Color.green), outline.Color);
+        Assert.Equal(0.1f, outline.OutlineWidth);
+        Assert.Equal(3, _batches.ShapeCount);
+    }
+
+    [Fact]
+    public void A_far_outline_Should_be_widened_to_stay_visible_on_screen()
+    {
+        Shape(PrimitiveMesh.Cube, new Vector3(0f, 0f, 3f), Outlined(Color.red, Color.black));
+        Shape(PrimitiveMesh.Cube, new Vector3(0f, 0f, 400f), Outlined(Color.red, Color.black));
+
+        Collect();
+
+        var outlines = AllOutlines().ToDictionary(o => o.World.M43);
+        Assert.Equal(Material.DefaultOutlineWidth, outlines[3f].OutlineWidth);
+        Assert.True(outlines[400f].OutlineWidth > Material.DefaultOutlineWidth * 2f);
+    }
+
+    [Fact]
+    public void Round_shapes_far_away_Should_use_the_reduced_mesh()
+    {
+        var material = new Material();
+        Shape(PrimitiveMesh.Sphere, new Vector3(0f, 0f, 3f), material);
+        Shape(PrimitiveMesh.Sphere, new Vector3(0f, 0f, 80f), material);
+        Shape(PrimitiveMesh.Cube, new Vector3(0f, 0f, 80f), material);
+
+        Collect();
+
+        Assert.Equal(1, _batches[PrimitiveMesh.Sphere, MeshDetail.Full].Shapes.Count);
+        Assert.Equal(80f, _batches[PrimitiveMesh.Sphere, MeshDetail.Reduced].Shapes[0].World.M43);
+        Assert.Equal(1, _batches[PrimitiveMesh.Cube, MeshDetail.Full].Shapes.Count);
+    }
+
+    [Fact]
+    public void Shapes_out_of_view_Should_be_counted_and_left_out()
+    {
+        var material = new Material();
+        Shape(PrimitiveMesh.Sphere, new Vector3(0f, 0f, -5f), material);
+        Shape(PrimitiveMesh.Sphere, new Vector3(50f, 0f, 5f), material);
+        Shape(PrimitiveMesh.Sphere, new Vector3(0f, 0f, 5f), material);
+
+        Collect();
+
+        Assert.Equal(1, _batches.ShapeCount);
+        Assert.Equal(2, _batches.Culled);
+    }
+
+    [Fact]
+    public void Shadows_Should_come_from_solids_above_the_ground_that_cast_them()
+    {
+        var material = new Material();
+        Shape(PrimitiveMesh.Sphere, new Vector3(0f, 0.5f, 5f), material);
+        Shape(PrimitiveMesh.Cube, new Vector3(1f, 2f, 6f), material);
+        Shape(PrimitiveMesh.Sphere, new Vector3(2f, 0.5f, 5f), material).castShadows = false;
+        Shape(PrimitiveMesh.Cube, new Vector3(3f, -1f, 5f), material);     // sunk into the ground
+        Shape(PrimitiveMesh.Plane, new Vector3(0f, 1f, 5f), material);     // flat shapes cast none
+
+        Collect();
+
+        Assert.Equal(2, _batches.Shadows.Count);
+        Assert.All(_batches.Shadows.AsSpan().ToArray(), s => Assert.Equal(ShadowInstance.GroundHeight, s.Center.Y));
+    }
+
+    [Fact]
+    public void Collecting_a_steady_scene_again_Should_not_allocate()
+    {
+        for (int i = 0; i < 40; i++) Shape((PrimitiveMesh)(i % 7), new Vector3(i % 5, 0.5f, 4f + i), Outlined(Color.red, Color.green));
+        Collect();
+        Collect();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Collect();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(40, _batches.ShapeCount + _batches.Culled);
+    }
+
+    List<ShapeInstance> AllOutlines()
+    {
+        var outlines = new List<ShapeInstance>();
+        foreach (var batch in _batches.All) outlines.AddRange(batch.Outlines.AsSpan());
+        return outlines;
+    }
+}
