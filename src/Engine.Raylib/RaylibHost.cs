@@ -51,6 +51,7 @@ public sealed class RaylibHost : IPlatformBackend
         _scene = new SceneRenderer();
         _particles = new ParticleRenderer();
         _ui = new UiRenderer();
+        var current = _context.MakeCurrent(); // once for the run, not once a frame
         try
         {
             _clock.Start();
@@ -78,6 +79,7 @@ public sealed class RaylibHost : IPlatformBackend
             _particles?.Dispose();
             _scene?.Dispose();
             CloseWindow();
+            current.Dispose();
         }
         return true;
     }
