@@ -50,6 +50,9 @@ public sealed partial class EngineContext
     public FramePacing Pacing { get; } = new();
     public FrameStats FrameStats { get; } = new();
 
+    /// <summary>Device services: internet reachability and the like.</summary>
+    public PlatformServices Platform { get; } = new();
+
     /// <summary>The enabled renderers, cameras, canvases and the like, by kind.</summary>
     public ComponentRegistry Registry { get; } = new();
     public StoragePaths Paths { get; }
