@@ -51,6 +51,7 @@ public sealed class RaylibHost : IPlatformBackend
         _scene = new SceneRenderer();
         _particles = new ParticleRenderer();
         _ui = new UiRenderer();
+        _context.Platform.Haptics.Device = new RaylibHaptics();
         var current = _context.MakeCurrent(); // once for the run, not once a frame
         try
         {

@@ -27,6 +27,7 @@ public sealed partial class EngineContext
         _exceptionPolicy = options.ExceptionPolicy;
         Seed = options.Seed ?? Environment.TickCount;
         Random = new RandomSource(Seed);
+        Platform = new PlatformServices(Log);
         Objects = new ObjectSystem(this);
         Scenes = new SceneSystem(this);
         Assets = new AssetRegistry(this);
@@ -51,7 +52,7 @@ public sealed partial class EngineContext
     public FrameStats FrameStats { get; } = new();
 
     /// <summary>Device services: internet reachability and the like.</summary>
-    public PlatformServices Platform { get; } = new();
+    public PlatformServices Platform { get; }
 
     /// <summary>The enabled renderers, cameras, canvases and the like, by kind.</summary>
     public ComponentRegistry Registry { get; } = new();

@@ -3,11 +3,16 @@ using System.Net.NetworkInformation;
 namespace Coilclash.Engine;
 
 /// <summary>
-/// What the engine asks of the device beyond input and drawing: internet reachability (and, later,
-/// haptics). Each answer can be fixed by hand, for tests and for running without a network.
+/// What the engine asks of the device beyond input and drawing: internet reachability and haptics.
+/// Reachability can be fixed by hand, for tests and for running without a network.
 /// </summary>
 public sealed class PlatformServices
 {
+    internal PlatformServices(Logger log) => Haptics = new HapticsService(log);
+
+    /// <summary>Haptic patterns (a gamepad rumble where the host has one).</summary>
+    public HapticsService Haptics { get; }
+
     /// <summary>Set to answer a fixed reachability instead of asking the operating system.</summary>
     public NetworkReachability? InternetReachabilityOverride { get; set; }
 
