@@ -89,13 +89,13 @@ public partial class ECSUIScreen : Behaviour
     public virtual void Show()
     {
         Enable();
-        _onShow.Invoke($"{name}.OnShow");
+        _onShow?.Invoke(this, "OnShow");
     }
 
     /// <summary>Raises <see cref="OnHide"/>, then starts hiding.</summary>
     public virtual void Hide()
     {
-        _onHide.Invoke($"{name}.OnHide");
+        _onHide?.Invoke(this, "OnHide");
         Disable();
     }
 

@@ -49,9 +49,10 @@ public sealed class ScreenEvent
         PersistentCalls.Add(new ScreenEventCall(target, methodName));
     }
 
-    public void Invoke() => Invoke("a screen event");
+    public void Invoke() => Invoke(null, "a screen event");
 
-    internal void Invoke(string eventName)
+    /// <summary>Raises the event; <paramref name="owner"/> and <paramref name="eventName"/> only name it in error messages.</summary>
+    internal void Invoke(EngineObject? owner, string eventName)
     {
         var calls = PersistentCalls;
         if (calls is not null)
@@ -61,11 +62,11 @@ public sealed class ScreenEvent
                 if (calls[i] is not { } call) continue;
                 try
                 {
-                    call.Invoke(eventName);
+                    call.Invoke(owner, eventName);
                 }
                 catch (Exception exception)
                 {
-                    Report(exception, eventName);
+                    Report(exception, owner, eventName);
                 }
             }
         }
@@ -84,15 +85,18 @@ public sealed class ScreenEvent
             }
             catch (Exception exception)
             {
-                Report(exception, eventName);
+                Report(exception, owner, eventName);
             }
         }
     }
 
-    static void Report(Exception exception, string eventName)
+    static void Report(Exception exception, EngineObject? owner, string eventName)
     {
         var cause = exception is TargetInvocationException { InnerException: { } inner } ? inner : exception;
-        Debug.LogError($"Exception in a listener of {eventName}: {cause.GetType().Name}: {cause.Message}");
+        Debug.LogError($"Exception in a listener of {Describe(owner, eventName)}: {cause.GetType().Name}: {cause.Message}");
         Debug.LogException(cause);
     }
+
+    internal static string Describe(EngineObject? owner, string eventName)
+        => owner is null ? eventName : $"{eventName} of '{owner.name}'";
 }

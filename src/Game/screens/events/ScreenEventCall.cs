@@ -30,12 +30,12 @@ public sealed class ScreenEventCall
         => target.GetType().GetMethod(methodName, BindingFlags.Instance | BindingFlags.Public, Type.EmptyTypes);
 
     /// <summary>Calls the method; a target that is gone or lacks the method is reported and skipped.</summary>
-    internal void Invoke(string eventName)
+    internal void Invoke(EngineObject? owner, string eventName)
     {
         var target = Target;
         if (target is null || target.IsDestroyed)
         {
-            Debug.LogError($"<color=darkblue>UICore:</color> a listener of {eventName} has no target (or it was destroyed); '{MethodName}' is not called.");
+            Debug.LogError($"<color=darkblue>UICore:</color> a listener of {ScreenEvent.Describe(owner, eventName)} has no target (or it was destroyed); '{MethodName}' is not called.");
             return;
         }
         if (_method is null || _methodOwner != target.GetType())
@@ -45,7 +45,7 @@ public sealed class ScreenEventCall
         }
         if (_method is null)
         {
-            Debug.LogError($"<color=darkblue>UICore:</color> {target.GetType().Name} '{target.name}' has no public method {MethodName}() for {eventName}.");
+            Debug.LogError($"<color=darkblue>UICore:</color> {target.GetType().Name} '{target.name}' has no public method {MethodName}() for {ScreenEvent.Describe(owner, eventName)}.");
             return;
         }
         _method.Invoke(target, null);
