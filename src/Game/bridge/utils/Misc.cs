@@ -14,8 +14,8 @@ public static class Misc
     {
         get
         {
-            var pointer = Coilclash.Engine.Input.mousePosition;
-            return new Vector2(pointer.X / Coilclash.Engine.Screen.width, pointer.Y / Coilclash.Engine.Screen.height);
+            var pointer = global::Coilclash.Engine.Input.mousePosition;
+            return new Vector2(pointer.X / global::Coilclash.Engine.Screen.width, pointer.Y / global::Coilclash.Engine.Screen.height);
         }
     }
 

@@ -1,0 +1,3 @@
+namespace Coilclash.Engine;
+
+public interface ISerializationCallbackReceiver { void OnBeforeSerialize(); void OnAfterDeserialize(); }
