@@ -1,3 +1,0 @@
-namespace Coilclash.Engine;
-
-public interface ISerializationCallbackReceiver { void OnBeforeSerialize(); void OnAfterDeserialize(); }
