@@ -28,6 +28,7 @@ sealed class EngineFrameBenchmark : IBenchmark
             host.RunFrames(600); // warm up: buffers grow, the JIT settles
 
             var times = new double[frames];
+            using var current = context.MakeCurrent();
             long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < frames; i++)
             {

@@ -53,6 +53,8 @@ public sealed class RaylibHost : IPlatformBackend
         _scene = new SceneRenderer();
         _particles = new ParticleRenderer();
         _ui = new UiRenderer();
+        _context.Platform.Haptics.Device = new RaylibHaptics();
+        var current = _context.MakeCurrent(); // once for the run, not once a frame
         try
         {
             _clock.Start();
@@ -80,6 +82,7 @@ public sealed class RaylibHost : IPlatformBackend
             _particles?.Dispose();
             _scene?.Dispose();
             CloseWindow();
+            current.Dispose();
         }
         return true;
     }

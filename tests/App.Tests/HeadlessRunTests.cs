@@ -12,8 +12,21 @@ public class HeadlessRunTests
 
         Assert.Equal(0, result.ExitCode);
         var lines = result.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-        Assert.Equal("frames=300 simulated=5.00s real=5.00s scene=Startup", lines[^1]);
+        Assert.Equal("frames=300 simulated=5.00s real=5.00s scene=Game", lines[^1]);
+        Assert.Contains("UAnalytics Event: app_start", result.Output);
+        Assert.Contains("Scene: 'Game' loaded", result.Output);
+        Assert.True(result.Output.IndexOf("app_start", StringComparison.Ordinal) < result.Output.IndexOf("Scene: 'Game' loaded", StringComparison.Ordinal));
+        Assert.True(File.Exists(Path.Combine(data.Path, "data", "batusst")), "the session record is saved");
         Assert.True(File.Exists(Path.Combine(data.Path, "config", "settings.json")), "the settings are saved on quit");
+    }
+
+    [Fact]
+    public void A_second_launch_Should_count_a_second_session()
+    {
+        using var data = new TempDirectory();
+        AppProcess.Run(["--headless", "--frames", "10", "--data-dir", data.Path], TimeSpan.FromMinutes(2));
+        var second = AppProcess.Run(["--headless", "--frames", "10", "--data-dir", data.Path], TimeSpan.FromMinutes(2));
+        Assert.Contains("[session_count | 2]", second.Output);
     }
 
     [Fact]

@@ -13,10 +13,10 @@ public class WindowSmokeTests
         Skip.IfNot(HasDisplay, "no display to open a window on (run under xvfb-run)");
         using var data = new TempDirectory();
         string shot = data.Combine("shot.png");
-        var result = AppProcess.Run(["--frames", "20", "--screenshot", shot, "--data-dir", data.Path], TimeSpan.FromMinutes(2));
+        var result = AppProcess.Run(["--frames", "5", "--screenshot", shot, "--data-dir", data.Path], TimeSpan.FromMinutes(2));
 
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}: {result.Output} {result.Error}");
-        Assert.Contains("frames=20 ", result.Output);
+        Assert.Contains("frames=5 ", result.Output); // five frames stay well within the start scene's 0.89 s
         var image = PngImage.Load(shot);
         Assert.Equal((1280, 720), (image.Width, image.Height));
 

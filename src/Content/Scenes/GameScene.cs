@@ -1,17 +1,84 @@
+using Coilclash.Content.Ui;
+using Modules.CameraUtils;
 using Modules.Root.ECS;
+using Modules.ViewHub;
+using UICoreECS;
 
 namespace Coilclash.Content.Scenes;
 
-/// <summary>Build index 1: the arena. Holds the ECS root; modules join it as providers.</summary>
+/// <summary>
+/// Build index 1: the arena. Holds the camera rig (the real camera driven by the level's virtual
+/// camera, bound as camera 0), the light, the user-interface root with its screens collection, and
+/// the ECS root, whose providers run in the order of the modules within a frame.
+/// </summary>
 public static class GameScene
 {
     public const string Name = "Game";
 
+    /// <summary>The id the level camera is bound under.</summary>
+    public const int LevelCameraId = 0;
+
     public static void Build(Scene scene)
     {
-        scene.clearColor = new Color(0.18f, 0.42f, 0.58f);
-        scene.caption = "Coilclash";
+        scene.clearColor = new Color(0.47f, 0.72f, 0.9f);
+        RenderSettings.ambientLight = new Color(0.42f, 0.45f, 0.52f);
+
+        var sun = new GameObject("Sun");
+        sun.transform.rotation = Quaternion.Euler(50f, -30f, 0f);
+        sun.AddComponent<Light>().intensity = 1.1f;
+
+        var cameraBindings = BuildCameras(scene.clearColor);
+        var screens = BuildUserInterface();
+
         var root = new GameObject("EcsStartup");
-        root.AddComponent<EcsStartup>();
+        var startup = root.AddComponent<EcsStartup>();
+        var viewHub = ConfigAsset.CreateInstance<ViewHubProvider>();
+        viewHub.name = "ViewHub";
+        startup._systemProviders = [screens, viewHub, cameraBindings];
+    }
+
+    static CameraUtilsProvider BuildCameras(Color sky)
+    {
+        var cameraObject = new GameObject("Main Camera");
+        cameraObject.transform.SetPositionAndRotation(new Vector3(0f, 25f, -14f), Quaternion.Euler(60f, 0f, 0f));
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.backgroundColor = sky;
+        camera.fieldOfView = 55f;
+        cameraObject.AddComponent<CameraBrain>();
+
+        var levelCameraObject = new GameObject("LevelCamera");
+        levelCameraObject.transform.SetPositionAndRotation(cameraObject.transform.position, cameraObject.transform.rotation);
+        var transposer = levelCameraObject.AddComponent<CameraTransposer>();
+        transposer.FollowOffset = new Vector3(0f, 25f, 0f);
+        transposer.xDamping = transposer.yDamping = transposer.zDamping = 0.5f;
+        var levelCamera = levelCameraObject.AddComponent<VirtualCam>();
+        levelCamera.fieldOfView = 55f;
+
+        var bindingsObject = new GameObject("CameraBindings");
+        var bindings = bindingsObject.AddComponent<CameraBindings>();
+        bindings.Cameras = [new CameraIDEntry { ID = LevelCameraId, Camera = levelCamera }];
+        var provider = bindingsObject.AddComponent<CameraUtilsProvider>();
+        provider._cameraBindings = bindings;
+        return provider;
+    }
+
+    static UICoreSystemsProvider BuildUserInterface()
+    {
+        UiFactory.EventSystem();
+        var canvas = UiFactory.ScreenCanvas("UI");
+        var screensRoot = UiFactory.Stretch("Screens", canvas.transform);
+
+        var collection = ConfigAsset.CreateInstance<ScreensCollection>();
+        collection.name = "Game screens";
+        var mainLayer = ConfigAsset.CreateInstance<ScreenCollectionLayer>();
+        mainLayer.name = "Main layer";
+        mainLayer.LayerID = 0;
+        mainLayer.Screens = [];
+        collection.Layers = [mainLayer];
+
+        var provider = canvas.gameObject.AddComponent<UICoreSystemsProvider>();
+        provider._uiRoot = screensRoot;
+        provider._screens = collection;
+        return provider;
     }
 }

@@ -1,6 +1,13 @@
+using Modules.App;
+using Modules.Root.ContainerComponentModel;
+
 namespace Coilclash.Content.Scenes;
 
-/// <summary>Build index 0: the small scene the game starts in.</summary>
+/// <summary>
+/// Build index 0: the small scene the game starts in. Its start-up behaviour runs the service
+/// initialisers (the frame-rate lock first), initialises the application container, which then
+/// lives on across scene loads, and loads the game scene.
+/// </summary>
 public static class StartupScene
 {
     public const string Name = "Startup";
@@ -9,6 +16,13 @@ public static class StartupScene
     {
         scene.clearColor = new Color(0.09f, 0.1f, 0.16f);
         scene.caption = "Coilclash";
-        _ = new GameObject("Startup");
+
+        var container = new GameObject("AppContainer").AddComponent<AppContainer>();
+
+        var startupObject = new GameObject("AppStartup");
+        var fpsLocker = startupObject.AddComponent<FPSLocker>();
+        var startup = startupObject.AddComponent<AppStartup>();
+        startup.ServicesToInitBeforeAppStartup = [fpsLocker];
+        startup.appContainer = container;
     }
 }

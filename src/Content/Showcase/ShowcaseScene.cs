@@ -4,8 +4,9 @@ namespace Coilclash.Content.Showcase;
 
 /// <summary>
 /// A scene that shows every piece of the engine at once: lit shapes with outlines and shadows,
-/// particles, an object followed by a virtual camera, a name label that follows it, and a canvas
-/// with images, texts, a working button and running tweens. Started with --showcase.
+/// particles, an object followed by a virtual camera, a name label that follows it, a canvas
+/// with images, texts, a working button and running tweens, and screens of the screen module: a
+/// panel that slides in and out on request. Started with --showcase.
 /// </summary>
 public static class ShowcaseScene
 {
@@ -176,5 +177,7 @@ public static class ShowcaseScene
         controller._badge = badge.transform;
         controller._gauge = gauge;
         controller._counter = counter;
+
+        ShowcaseScreens.Build(root);
     }
 }

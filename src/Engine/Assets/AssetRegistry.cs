@@ -34,6 +34,17 @@ public sealed class AssetRegistry
 
     public bool Contains(string path) => _byPath.ContainsKey(Normalise(path));
 
+    /// <summary>The registered paths under <paramref name="folder"/> (subfolders included), in registration order.</summary>
+    public IEnumerable<string> PathsUnder(string folder)
+    {
+        string prefix = Normalise(folder);
+        if (prefix.Length > 0 && !prefix.EndsWith('/')) prefix += "/";
+        foreach (var path in _order)
+        {
+            if (path.StartsWith(prefix, StringComparison.Ordinal)) yield return path;
+        }
+    }
+
     /// <summary>The asset at <paramref name="path"/> if it is a T, else null.</summary>
     public T? Load<T>(string path) where T : class
         => _byPath.TryGetValue(Normalise(path), out var asset) ? asset as T : null;

@@ -17,6 +17,9 @@ public static class Application
     /// <summary>The folder for files the game keeps (statistics and the like).</summary>
     public static string persistentDataPath => EngineContext.Current.Paths.DataDirectory;
 
+    /// <summary>Whether and how the device reaches the internet.</summary>
+    public static NetworkReachability internetReachability => EngineContext.Current.Platform.InternetReachability;
+
     /// <summary>Asks the host to end the game after the current frame.</summary>
     public static void Quit() => EngineContext.Current.RequestQuit();
 

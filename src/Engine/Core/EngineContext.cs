@@ -11,6 +11,11 @@ public sealed partial class EngineContext
 {
     [ThreadStatic] static EngineContext? _current;
 
+    // The engine also flows into work started from its thread (thread-pool tasks), so that code
+    // running there can find its engine's queues. Such code must still hand engine work back to the
+    // main thread: only the main thread may touch scene objects.
+    static readonly AsyncLocal<EngineContext?> _flowing = new();
+
     readonly ExceptionPolicy _exceptionPolicy;
     bool _quitRequested;
     bool _shutDown;
@@ -22,6 +27,7 @@ public sealed partial class EngineContext
         _exceptionPolicy = options.ExceptionPolicy;
         Seed = options.Seed ?? Environment.TickCount;
         Random = new RandomSource(Seed);
+        Platform = new PlatformServices(Log);
         Objects = new ObjectSystem(this);
         Scenes = new SceneSystem(this);
         Assets = new AssetRegistry(this);
@@ -31,11 +37,11 @@ public sealed partial class EngineContext
     }
 
     /// <summary>The context running on this thread; fails with a clear message when there is none.</summary>
-    public static EngineContext Current => _current ?? throw new InvalidOperationException(
+    public static EngineContext Current => CurrentOrNull ?? throw new InvalidOperationException(
         "No engine is running on this thread. Create an EngineContext and call MakeCurrent() (the hosts and test games do this).");
 
-    /// <summary>The context running on this thread, or null.</summary>
-    public static EngineContext? CurrentOrNull => _current;
+    /// <summary>The context running on this thread (or that started the work this thread runs), or null.</summary>
+    public static EngineContext? CurrentOrNull => _current ?? _flowing.Value;
 
     public int Seed { get; }
     public RandomSource Random { get; }
@@ -44,6 +50,9 @@ public sealed partial class EngineContext
     public ScreenState Screen { get; } = new();
     public FramePacing Pacing { get; } = new();
     public FrameStats FrameStats { get; } = new();
+
+    /// <summary>Device services: internet reachability and the like.</summary>
+    public PlatformServices Platform { get; }
 
     /// <summary>The enabled renderers, cameras, canvases and the like, by kind.</summary>
     public ComponentRegistry Registry { get; } = new();
@@ -79,8 +88,10 @@ public sealed partial class EngineContext
     public Scope MakeCurrent()
     {
         var previous = _current;
+        if (previous == this) return new Scope(this, changed: false); // every frame: nothing to do, nothing allocated
         _current = this;
-        return new Scope(previous);
+        _flowing.Value = this;
+        return new Scope(previous, changed: true);
     }
 
     public void RequestQuit() => _quitRequested = true;
@@ -130,7 +141,19 @@ public sealed partial class EngineContext
     public readonly struct Scope : IDisposable
     {
         readonly EngineContext? _previous;
-        internal Scope(EngineContext? previous) => _previous = previous;
-        public void Dispose() => _current = _previous;
+        readonly bool _changed;
+
+        internal Scope(EngineContext? previous, bool changed)
+        {
+            _previous = previous;
+            _changed = changed;
+        }
+
+        public void Dispose()
+        {
+            if (!_changed) return;
+            _current = _previous;
+            _flowing.Value = _previous;
+        }
     }
 }

@@ -52,27 +52,27 @@ public sealed class HeadlessHost : IPlatformBackend
     /// <summary>Runs <paramref name="frames"/> frames, fewer if the game asks to quit.</summary>
     public void RunFrames(int frames)
     {
+        using var _ = Context.MakeCurrent(); // once for the run, not once a frame
         for (int i = 0; i < frames && !Context.QuitRequested; i++) Step();
     }
 
     /// <summary>Runs frames until <paramref name="condition"/> holds (checked before each frame); false when it never did within <paramref name="maxFrames"/>.</summary>
     public bool RunUntil(Func<bool> condition, int maxFrames = 10_000)
     {
+        using var _ = Context.MakeCurrent();
         for (int i = 0; i < maxFrames; i++)
         {
-            using (Context.MakeCurrent())
-            {
-                if (condition()) return true;
-            }
+            if (condition()) return true;
             if (Context.QuitRequested) return false;
             Step();
         }
-        using (Context.MakeCurrent()) return condition();
+        return condition();
     }
 
     /// <summary>Runs until the game quits or <paramref name="maxFrames"/> frames were run (no limit when null).</summary>
     public RunSummary Run(int? maxFrames)
     {
+        using var _ = Context.MakeCurrent();
         while (!Context.QuitRequested && (maxFrames is null || FramesRun < maxFrames)) Step();
         return Summary();
     }

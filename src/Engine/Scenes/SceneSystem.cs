@@ -195,6 +195,7 @@ internal sealed class SceneSystem
             if (!root.IsDestroyed) _context.Objects.GoLive(root);
         }
         _scratchRoots.Clear();
+        _context.Log.Info($"<color=grey>Scene:</color> '{scene.name}' loaded ({(mode == LoadSceneMode.Single ? "single" : "additive")}, build index {scene.buildIndex}).");
         SceneLoaded?.Invoke(scene, mode);
     }
 

@@ -5,5 +5,5 @@ public sealed class FixedTimeSystem : IEcsRunSystem
 {
     TimeService _time = null!;
 
-    public void Run() => _time.FixedDeltaTime = Coilclash.Engine.Time.fixedDeltaTime;
+    public void Run() => _time.FixedDeltaTime = global::Coilclash.Engine.Time.fixedDeltaTime;
 }

@@ -7,7 +7,7 @@ public sealed class UnityTimeSystem : IEcsRunSystem
 
     public void Run()
     {
-        _time.Time = Coilclash.Engine.Time.time;
-        _time.DeltaTime = Coilclash.Engine.Time.deltaTime;
+        _time.Time = global::Coilclash.Engine.Time.time;
+        _time.DeltaTime = global::Coilclash.Engine.Time.deltaTime;
     }
 }

@@ -1,0 +1,108 @@
+using System.Reflection;
+using System.Text.Json;
+
+namespace Coilclash.Engine;
+
+internal sealed partial class ConfigReader
+{
+    // A nested object that the owner's constructor already made is filled in place, so the fields the
+    // file leaves out keep the defaults that owner chose for it.
+    bool TryReadObject(JsonElement element, ConfigTypeModel model, string path, object? existing, out object? value)
+    {
+        value = null;
+        if (element.ValueKind != JsonValueKind.Object) return WrongType(element, path, $"an object ({ConfigText.TypeName(model.Type)})");
+        var target = Reusable(existing, model) ?? CreateInstance(model.Type, path);
+        if (target is null || !FillObject(element, model.Plan, path, target, skipHeader: false)) return false;
+        value = target;
+        return true;
+    }
+
+    /// <summary>Fills the object a whole file describes; <paramref name="skipHeader"/> passes over the loader's "$type" and "$path".</summary>
+    public void FillRoot(JsonElement root, object target, bool skipHeader)
+    {
+        if (root.ValueKind != JsonValueKind.Object)
+        {
+            WrongType(root, ConfigPath.Root, $"an object ({ConfigText.TypeName(target.GetType())})");
+            return;
+        }
+        FillObject(root, ConfigTypeModel.For(target.GetType()).Plan, ConfigPath.Root, target, skipHeader);
+    }
+
+    /// <summary>Sets the fields the JSON object names, then checks the required ones; true when nothing in it was wrong.</summary>
+    public bool FillObject(JsonElement element, ConfigFieldPlan plan, string path, object target, bool skipHeader)
+    {
+        int before = _errors.Count;
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var property in element.EnumerateObject())
+        {
+            string name = property.Name;
+            string fieldPath = ConfigPath.Property(path, name);
+            if (!seen.Add(name))
+            {
+                Fail(fieldPath, $"duplicate key '{name}'");
+                continue;
+            }
+            if (skipHeader && ConfigLoader.IsHeaderKey(name)) continue;
+            var field = plan.Find(name);
+            if (field is null)
+            {
+                Fail(fieldPath, $"unknown field '{name}' on {ConfigText.TypeName(target.GetType())}{EditDistance.Hint(name, plan.Names)}");
+                continue;
+            }
+            if (field.Required && property.Value.ValueKind == JsonValueKind.Null)
+            {
+                Fail(fieldPath, $"'{name}' is required and cannot be null");
+                continue;
+            }
+            object? current = field.Info.GetValue(target);
+            if (TryRead(property.Value, field.Slot, fieldPath, current, out var value)) field.Info.SetValue(target, value);
+        }
+        foreach (var field in plan.Fields)
+        {
+            if (field.Required && !seen.Contains(field.Name))
+                Fail(ConfigPath.Property(path, field.Name), $"missing required field '{field.Name}' on {ConfigText.TypeName(target.GetType())}");
+        }
+        return _errors.Count == before && AfterDeserialize(target, path);
+    }
+
+    /// <summary>Creates an object with its constructor's defaults; null (with the problem recorded) when the type has no parameterless constructor.</summary>
+    public object? CreateInstance(Type type, string path)
+    {
+        if (type.IsValueType) return Activator.CreateInstance(type);
+        var constructor = type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        if (constructor is null)
+        {
+            Fail(path, $"a {ConfigText.TypeName(type)} cannot be created: it has no parameterless constructor");
+            return null;
+        }
+        try
+        {
+            return constructor.Invoke(null);
+        }
+        catch (TargetInvocationException exception)
+        {
+            Fail(path, $"creating a {ConfigText.TypeName(type)} failed: {exception.InnerException?.Message}");
+            return null;
+        }
+    }
+
+    // Only an object of exactly the declared type is refilled; anything else is replaced by a fresh one,
+    // so that what a file describes never depends on a runtime subtype it cannot name.
+    static object? Reusable(object? existing, ConfigTypeModel model)
+        => existing is not null && existing.GetType() == model.Type ? existing : null;
+
+    /// <summary>Lets a type with a stored form rebuild its runtime form; only when everything inside it was read cleanly.</summary>
+    bool AfterDeserialize(object target, string path)
+    {
+        if (target is not ISerializationCallbackReceiver receiver) return true;
+        try
+        {
+            receiver.OnAfterDeserialize();
+            return true;
+        }
+        catch (Exception exception) when (exception is not OutOfMemoryException)
+        {
+            return Fail(path, $"{ConfigText.TypeName(target.GetType())} could not take these values: {exception.Message}");
+        }
+    }
+}

@@ -1,0 +1,35 @@
+using System.Net.NetworkInformation;
+
+namespace Coilclash.Engine;
+
+/// <summary>
+/// What the engine asks of the device beyond input and drawing: internet reachability and haptics.
+/// Reachability can be fixed by hand, for tests and for running without a network.
+/// </summary>
+public sealed class PlatformServices
+{
+    internal PlatformServices(Logger log) => Haptics = new HapticsService(log);
+
+    /// <summary>Haptic patterns (a gamepad rumble where the host has one).</summary>
+    public HapticsService Haptics { get; }
+
+    /// <summary>Set to answer a fixed reachability instead of asking the operating system.</summary>
+    public NetworkReachability? InternetReachabilityOverride { get; set; }
+
+    /// <summary>Whether some network interface is up; the desktop has no carrier network, so a live link counts as local area.</summary>
+    public NetworkReachability InternetReachability
+    {
+        get
+        {
+            if (InternetReachabilityOverride is { } fixedAnswer) return fixedAnswer;
+            try
+            {
+                return NetworkInterface.GetIsNetworkAvailable() ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
+            }
+            catch (NetworkInformationException)
+            {
+                return NetworkReachability.NotReachable;
+            }
+        }
+    }
+}

@@ -1,0 +1,28 @@
+using Modules.Coilclash.Data;
+
+namespace Modules.Coilclash.Enemy;
+
+/// <summary>
+/// How an enemy dragon steers, on its head entity. The record shares its name with its namespace:
+/// code in other arena namespaces imports it with a using placed after its own namespace line.
+/// </summary>
+public struct Enemy
+{
+    /// <summary>The physics layer mask the obstacle rays look at: obstacles lie on layer 7.</summary>
+    public const int ObstacleProbeMask = 1 << 7;
+
+    public EnemyAI EnemyAI;
+
+    /// <summary>Base seconds between random changes of direction.</summary>
+    public float TimeToChangeDirection;
+
+    /// <summary>Seconds until the next random direction; 0 on a new enemy.</summary>
+    public float ChangeDirectionTimer;
+
+    public float GoodsSerchRadius;
+    public float ObstacleSerchingDistance;
+    public int ObstacleLayerMask;
+
+    /// <summary>Set while the enemy is steering around an obstacle.</summary>
+    public bool IsAvoidingObstacle;
+}

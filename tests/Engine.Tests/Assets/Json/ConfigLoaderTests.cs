@@ -1,0 +1,124 @@
+using static Coilclash.Engine.Tests.Assets.Json.ConfigSamples;
+
+namespace Coilclash.Engine.Tests.Assets.Json;
+
+public class ConfigLoaderTests : IDisposable
+{
+    static readonly Dictionary<string, Type> _assetTypes = new()
+    {
+        ["GameConfig"] = typeof(GameConfig),
+        ["LevelCatalog"] = typeof(LevelCatalog),
+    };
+
+    readonly TestGame _game = new();
+    readonly TempDirectory _folder = new();
+
+    public void Dispose()
+    {
+        _folder.Dispose();
+        _game.Dispose();
+    }
+
+    AssetRegistry Assets => _game.Context.Assets;
+
+    void Write(string relativePath, string json)
+    {
+        string path = _folder.Combine(relativePath.Split('/'));
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, json);
+    }
+
+    IReadOnlyList<ConfigAsset> Load() => ConfigLoader.LoadAll(_folder.Path, Assets, _assetTypes);
+
+    [Fact]
+    public void Files_that_refer_to_each_other_Should_load_linked_and_registered_under_their_paths()
+    {
+        var arena = Assets.Register("Templates/Arena", GameObject.CreateTemplate("Arena"));
+        Write("game.json", """
+            { "$type": "GameConfig", "$path": "Config/Game", "Title": "Coils", "Catalog": "Config/Levels", "Arena": "Templates/Arena" }
+            """);
+        Write("levels/catalog.json", """
+            {
+              "$path": "Config/Levels",
+              "$type": "LevelCatalog",
+              "Owner": "Config/Game",
+              "Levels": [ { "Title": "One" }, { "Title": "Two" } ]
+            }
+            """);
+
+        var loaded = Load();
+
+        var game = Assert.IsType<GameConfig>(loaded[0]);
+        var catalog = Assert.IsType<LevelCatalog>(loaded[1]);
+        Assert.Same(game, Resources.Load<GameConfig>("Config/Game"));
+        Assert.Same(catalog, Resources.Load<LevelCatalog>("Config/Levels"));
+        Assert.Same(catalog, game.Catalog);
+        Assert.Same(game, catalog.Owner);
+        Assert.Same(arena, game.Arena);
+        Assert.Equal(("Coils", "Game"), (game.Title, game.name));
+        Assert.Equal(["One", "Two"], catalog.Levels.Select(l => l.Title));
+    }
+
+    [Fact]
+    public void Errors_of_several_files_Should_be_reported_together_and_nothing_registered()
+    {
+        Write("a-good.json", """{ "$type": "LevelCatalog", "$path": "Config/Good" }""");
+        Write("b-field.json", """{ "$type": "GameConfig", "$path": "Config/Game", "Titel": "x", "Catalog": "Config/Goo" }""");
+        Write("c-syntax.json", "{ \"$type\": \"GameConfig\",\n  \"$path\": \"Config/Broken\"\n  \"Title\": 1 }");
+        Write("d-type.json", """{ "$type": "GameConfg", "$path": "Config/Typo" }""");
+        Write("e-header.json", """{ "Title": "no header" }""");
+        Write("f-again.json", """{ "$type": "LevelCatalog", "$path": "/Config/Good/" }""");
+        Write("sub/g-deep.json", """{ "$type": "LevelCatalog", "$path": "Config/Deep", "Levels": [ {}, { "Enemies": [ { "Tier": 2 } ] } ] }""");
+
+        var exception = Assert.Throws<ConfigException>(Load);
+
+        string[] expectedStarts =
+            [
+                "b-field.json: $.Titel: unknown field 'Titel' on GameConfig (did you mean 'Title'?)",
+                "b-field.json: $.Catalog: no LevelCatalog named 'Config/Goo' (did you mean 'Config/Good'?)",
+                "c-syntax.json: line 3, column 3",
+                "d-type.json: $.$type: unknown asset type \"GameConfg\" (did you mean 'GameConfig'?); known types: GameConfig, LevelCatalog",
+                "e-header.json: $: missing \"$type\"",
+                "e-header.json: $: missing \"$path\"",
+                "f-again.json: $.$path: 'Config/Good' is also the path of a-good.json",
+                "sub/g-deep.json: $.Levels[1].Enemies[0].Tier: expected a Difficulty name, got number 2",
+            ];
+        string[] lines = exception.Message.Split('\n');
+        Assert.Equal(expectedStarts.Length, lines.Length);
+        for (int i = 0; i < lines.Length; i++) Assert.StartsWith(expectedStarts[i], lines[i]);
+        Assert.False(Assets.Contains("Config/Good"));
+        Assert.False(Assets.Contains("Config/Deep"));
+    }
+
+    [Theory]
+    [InlineData("""{ "$type": 3, "$path": "Config/X" }""", "$.$type", "expected the name of an asset type, got number 3")]
+    [InlineData("""{ "$type": "GameConfig", "$path": "" }""", "$.$path", "expected an asset path such as \"Config/Game\", got string \"\"")]
+    [InlineData("""{ "$type": "GameConfig", "$path": "Config/Taken" }""", "$.$path", "an asset is already registered at 'Config/Taken'")]
+    [InlineData("""[ "GameConfig" ]""", "$", "expected an object with \"$type\" and \"$path\", got an array of 1 item")]
+    [InlineData("""{ "$type": "GameConfig", "$path": "Config/X", "$schema": "game.schema.json" }""", "$.$schema", "unknown field '$schema'")]
+    [InlineData("""{ "$type": "GameConfig", "$type": "GameConfig", "$path": "Config/X" }""", "$.$type", "duplicate key '$type'")]
+    public void A_faulty_header_Should_be_reported(string json, string path, string problem)
+    {
+        Assets.Register("Config/Taken", new OtherConfig());
+        Write("game.json", json);
+        var error = Assert.Single(Assert.Throws<ConfigException>(Load).Errors);
+        Assert.Equal(("game.json", path), (error.File, error.Location));
+        Assert.Contains(problem, error.Problem);
+    }
+
+    [Fact]
+    public void Asset_types_Should_be_concrete_config_assets()
+    {
+        var notAnAsset = new Dictionary<string, Type> { ["Level"] = typeof(Level) };
+        Assert.Throws<ArgumentException>(() => ConfigLoader.LoadAll(_folder.Path, Assets, notAnAsset));
+        var abstractAsset = new Dictionary<string, Type> { ["Config"] = typeof(ConfigAsset) };
+        Assert.Throws<ArgumentException>(() => ConfigLoader.LoadAll(_folder.Path, Assets, abstractAsset));
+    }
+
+    [Fact]
+    public void A_missing_folder_Should_be_a_configuration_error()
+    {
+        var exception = Assert.Throws<ConfigException>(() => ConfigLoader.LoadAll(_folder.Combine("none"), Assets, _assetTypes));
+        Assert.EndsWith("the configuration folder does not exist", exception.Message);
+    }
+}
