@@ -39,7 +39,9 @@ public sealed class RaylibHost : IPlatformBackend
     {
         summary = default;
         SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        // No multisampling: the scene is drawn into an off-screen buffer that has none, and the
+        // outlines cover the stair-steps of the silhouettes.
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         InitWindow(InitialWidth, InitialHeight, WindowTitle);
         if (!IsWindowReady())
         {
@@ -116,15 +118,18 @@ public sealed class RaylibHost : IPlatformBackend
     void IPlatformBackend.Draw(EngineContext context)
     {
         var scene = context.Scenes.Active;
-        var camera = Camera.main;
         BeginDrawing();
-        ClearBackground(ToRaylib(camera?.backgroundColor ?? scene.clearColor));
+        // The scene pass covers the whole window (and clears it itself); the canvases go on top.
         bool drewScene = false;
         if (_scene!.Begin(context, out var view))
         {
             _particles!.Draw(context, view);
             _scene.End();
             drewScene = true;
+        }
+        else
+        {
+            ClearBackground(ToRaylib(scene.clearColor));
         }
         bool drewUi = _ui!.Draw(context);
         if (!drewScene && !drewUi) SceneCaption.Draw(scene, context.FrameStats);

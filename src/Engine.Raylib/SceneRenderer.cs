@@ -4,17 +4,26 @@ using static Raylib_cs.Raylib;
 namespace Coilclash.Engine.Raylib;
 
 /// <summary>
-/// Draws the 3D scene from the main camera: every enabled mesh renderer lit by the scene's light,
-/// ringed by its outline and casting a soft shadow on the ground, in a handful of instanced draw
-/// calls (one per mesh for the shapes, one per mesh for the outlines, one for all the shadows).
+/// Draws the 3D scene from the main camera: every enabled mesh renderer lit by the scene's light and
+/// casting a soft shadow on the ground, in a handful of instanced draw calls (one per mesh for the
+/// shapes, one for all the shadows), into an off-screen target; then puts it on the window with the
+/// outlines painted around the outlined shapes by the outline passes. Where the GL cannot make the
+/// off-screen buffers, the scene is drawn straight onto the window, without outlines.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
     readonly RenderBatches _batches = new();
     SceneGpu? _gpu;
+    SceneTarget? _target;
+    OutlinePass? _outlines;
+    RenderView _view;
     bool _inPass;
+    bool _offScreen;
 
-    /// <summary>Draws the opaque scene; returns the view when a camera drew, so that particles can follow in the same 3D pass.</summary>
+    /// <summary>
+    /// Draws the opaque scene and the shadows; returns the view when a camera drew, so that
+    /// particles can follow in the same 3D pass before <see cref="End"/>.
+    /// </summary>
     public bool Begin(EngineContext context, out RenderView view)
     {
         view = default;
@@ -23,10 +32,24 @@ internal sealed class SceneRenderer : IDisposable
         int width = Math.Max(1, GetScreenWidth());
         int height = Math.Max(1, GetScreenHeight());
         view = new RenderView(camera, width, height);
+        _view = view;
 
         _gpu ??= new SceneGpu(_batches, context.Log);
+        _target ??= new SceneTarget(context.Log);
+        _outlines ??= new OutlinePass(context.Log);
         _batches.Collect(context.Registry.Of<MeshRenderer>(), ViewFrustum.Of(camera, width, height));
         var lighting = SceneLighting.From(context.Registry, RenderEnvironment.Current);
+
+        // What raylib queued so far belongs to the window.
+        Rlgl.DrawRenderBatchActive();
+        int pixelsWide = Math.Max(1, GetRenderWidth());
+        int pixelsHigh = Math.Max(1, GetRenderHeight());
+        _offScreen = _outlines.Prepare(pixelsWide, pixelsHigh) && _target.Ensure(pixelsWide, pixelsHigh);
+        // Off screen, alpha 0 also clears the outline attachment to "no outline".
+        if (_offScreen) _target.Bind();
+        var background = camera.backgroundColor;
+        Rlgl.ClearColor(background.R8, background.G8, background.B8, _offScreen ? (byte)0 : (byte)255);
+        Rlgl.ClearScreenBuffers();
 
         BeginMode3D(view.ToCamera3D());
         // raylib's own matrices ignore the camera's near and far planes; everything drawn in this
@@ -35,28 +58,38 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetMatrixModelView(view.View);
         _inPass = true;
 
-        var (calls, triangles) = _gpu.Draw(_batches, view, lighting);
+        var (calls, triangles) = _gpu.DrawShapes(_batches, view, lighting);
+        // Shadows and particles only darken or brighten the colour: the outlines stay as the shapes left them.
+        if (_offScreen) SceneTarget.DrawInto(1);
+        var (shadowCalls, shadowTriangles) = _gpu.DrawShadows(_batches, view, lighting);
+
         var stats = RenderFrameStats.Current;
-        stats.DrawCalls = calls;
-        stats.Triangles = triangles;
+        stats.DrawCalls = calls + shadowCalls;
+        stats.Triangles = triangles + shadowTriangles;
         stats.Shapes = _batches.ShapeCount;
-        stats.Outlines = _batches.OutlineCount;
-        stats.Shadows = lighting.ShadowColor.W > 0f ? _batches.Shadows.Count : 0;
+        stats.Outlines = _offScreen ? _batches.OutlineCount : 0;
+        stats.Shadows = shadowCalls > 0 ? _batches.Shadows.Count : 0;
         stats.Culled = _batches.Culled;
         return true;
     }
 
-    /// <summary>Ends the 3D pass begun by <see cref="Begin"/>.</summary>
+    /// <summary>Ends the 3D pass begun by <see cref="Begin"/> and puts the scene on the window, outlined.</summary>
     public void End()
     {
         if (!_inPass) return;
         _inPass = false;
         EndMode3D();
+        if (!_offScreen) return;
+        RenderFrameStats.Current.DrawCalls += _outlines!.Draw(_target!, _view);
     }
 
     public void Dispose()
     {
+        _outlines?.Dispose();
+        _target?.Dispose();
         _gpu?.Dispose();
+        _outlines = null;
+        _target = null;
         _gpu = null;
     }
 }

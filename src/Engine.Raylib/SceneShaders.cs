@@ -1,10 +1,10 @@
 namespace Coilclash.Engine.Raylib;
 
 /// <summary>
-/// The GLSL of the scene: lit shapes, their outline shells and the ground shadows. Everything is in
-/// the engine's world axes; only <c>engineToClip</c> knows about OpenGL's. Attribute locations are
-/// fixed here and in <see cref="GpuMesh"/> / <see cref="InstanceAttribute"/>; the names avoid the
-/// ones raylib binds to its own locations.
+/// The GLSL of the scene: lit shapes and the ground shadows, drawn into the scene target (see
+/// <see cref="SceneTarget"/>). Everything is in the engine's world axes; only <c>engineToClip</c>
+/// knows about OpenGL's. Attribute locations are fixed here and in <see cref="GpuMesh"/> /
+/// <see cref="InstanceAttribute"/>; the names avoid the ones raylib binds to its own locations.
 /// </summary>
 internal static class SceneShaders
 {
@@ -13,31 +13,37 @@ internal static class SceneShaders
         layout(location = 0) in vec3 shapePosition;
         layout(location = 2) in mat4 instanceWorld;
         layout(location = 6) in vec4 instanceColor;
+        layout(location = 7) in vec4 instanceOutline;
         uniform mat4 engineToClip;
         out vec3 surfaceWorld;
         flat out vec4 surfaceColor;
+        flat out vec4 surfaceOutline;
         void main()
         {
             vec4 world = instanceWorld * vec4(shapePosition, 1.0);
             surfaceWorld = world.xyz;
             surfaceColor = instanceColor;
+            surfaceOutline = instanceOutline;
             gl_Position = engineToClip * world;
         }
         """;
 
     // Faceted lighting: the face normal comes from how the world position changes across the
     // triangle, so shapes need no per-face vertices. Wrapped ("half-Lambert") light keeps the shaded
-    // side coloured instead of black.
+    // side coloured instead of black. The second output is the shape's outline colour, unlit, and
+    // its outline tag (0 for none), which the outline passes read around each pixel.
     public const string ShapeFragment = """
         #version 330
         in vec3 surfaceWorld;
         flat in vec4 surfaceColor;
+        flat in vec4 surfaceOutline;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
         uniform vec3 cameraPosition;
         uniform vec4 fog;
-        out vec4 finalColor;
+        layout(location = 0) out vec4 finalColor;
+        layout(location = 1) out vec4 outlineColor;
         void main()
         {
             vec3 toCamera = cameraPosition - surfaceWorld;
@@ -45,52 +51,16 @@ internal static class SceneShaders
             if (dot(normal, toCamera) < 0.0) normal = -normal;
             float wrap = dot(normal, -lightDirection) * 0.5 + 0.5;
             vec3 lit = surfaceColor.rgb * (ambientColor + lightColor * (wrap * wrap));
+            vec3 outline = surfaceOutline.rgb;
             if (fog.a > 0.0)
             {
                 float thickness = length(toCamera) * fog.a;
-                lit = mix(fog.rgb, lit, exp(-thickness * thickness));
+                float clear = exp(-thickness * thickness);
+                lit = mix(fog.rgb, lit, clear);
+                outline = mix(fog.rgb, outline, clear);
             }
             finalColor = vec4(lit, 1.0);
-        }
-        """;
-
-    // The shell: the shape pushed out along its outline directions by the width (in the object's
-    // units), drawn with its front faces culled so only the rim around the silhouette shows.
-    public const string OutlineVertex = """
-        #version 330
-        layout(location = 0) in vec3 shapePosition;
-        layout(location = 1) in vec3 shapeOutline;
-        layout(location = 2) in mat4 instanceWorld;
-        layout(location = 6) in vec4 instanceColor;
-        layout(location = 7) in float instanceOutlineWidth;
-        uniform mat4 engineToClip;
-        out vec3 surfaceWorld;
-        flat out vec4 surfaceColor;
-        void main()
-        {
-            vec4 world = instanceWorld * vec4(shapePosition + shapeOutline * instanceOutlineWidth, 1.0);
-            surfaceWorld = world.xyz;
-            surfaceColor = instanceColor;
-            gl_Position = engineToClip * world;
-        }
-        """;
-
-    public const string OutlineFragment = """
-        #version 330
-        in vec3 surfaceWorld;
-        flat in vec4 surfaceColor;
-        uniform vec3 cameraPosition;
-        uniform vec4 fog;
-        out vec4 finalColor;
-        void main()
-        {
-            vec3 color = surfaceColor.rgb;
-            if (fog.a > 0.0)
-            {
-                float thickness = length(cameraPosition - surfaceWorld) * fog.a;
-                color = mix(fog.rgb, color, exp(-thickness * thickness));
-            }
-            finalColor = vec4(color, 1.0);
+            outlineColor = vec4(outline, surfaceOutline.a);
         }
         """;
 

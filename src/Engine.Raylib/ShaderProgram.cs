@@ -12,7 +12,7 @@ internal sealed unsafe class ShaderProgram : IDisposable
         _shader = Raylib_cs.Raylib.LoadShaderFromMemory(vertex, fragment);
         // raylib falls back to its default program when compiling fails (and logs the compiler's words).
         IsValid = _shader.Id != 0 && _shader.Id != Rlgl.GetShaderIdDefault();
-        if (!IsValid) log.Error($"The {name} shader did not compile; those shapes are not drawn.");
+        if (!IsValid) log.Error($"The {name} shader did not compile; what it draws is left out.");
     }
 
     public bool IsValid { get; }
@@ -20,6 +20,21 @@ internal sealed unsafe class ShaderProgram : IDisposable
     public int Location(string uniform) => Raylib_cs.Raylib.GetShaderLocation(_shader, uniform);
 
     public void Use() => Rlgl.EnableShader(_shader.Id);
+
+    public static void Set(int location, int value)
+    {
+        if (location >= 0) Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Int, 1);
+    }
+
+    public static void Set(int location, float value)
+    {
+        if (location >= 0) Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Float, 1);
+    }
+
+    public static void Set(int location, Vector2 value)
+    {
+        if (location >= 0) Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Vec2, 1);
+    }
 
     public static void Set(int location, Vector3 value)
     {

@@ -10,9 +10,9 @@ namespace Coilclash.Engine;
 /// <remarks>
 /// The outline colour starts transparent (0, 0, 0, 0): no outline. An outline is drawn around the
 /// shape when the outline colour has some alpha and the width is above 0; its alpha only switches it
-/// on (outlines are opaque). The width is in the object's own units, so it grows with its scale;
-/// far away, outlines are widened to stay at least a pixel and a half wide on screen. Shapes are
-/// drawn opaque: the alpha of the base colour is not used.
+/// on (outlines are opaque). The outline is a ring drawn on screen around the shape's silhouette,
+/// as wide in pixels for every shape, near or far (it scales with the window's height only), so the
+/// width only switches it on or off. Shapes are drawn opaque: the alpha of the base colour is not used.
 /// </remarks>
 public sealed partial class Material : IColored
 {

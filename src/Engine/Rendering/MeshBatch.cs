@@ -1,6 +1,6 @@
 namespace Coilclash.Engine;
 
-/// <summary>All the shapes of one mesh and detail to draw this frame, whatever their colours, and the outlines among them: one draw call each.</summary>
+/// <summary>All the shapes of one mesh and detail to draw this frame, whatever their colours and outlines: one draw call.</summary>
 internal sealed class MeshBatch
 {
     public MeshBatch(PrimitiveMesh mesh, MeshDetail detail)
@@ -15,11 +15,5 @@ internal sealed class MeshBatch
 
     public InstanceList<ShapeInstance> Shapes { get; } = new();
 
-    public InstanceList<ShapeInstance> Outlines { get; } = new();
-
-    public void Clear()
-    {
-        Shapes.Clear();
-        Outlines.Clear();
-    }
+    public void Clear() => Shapes.Clear();
 }

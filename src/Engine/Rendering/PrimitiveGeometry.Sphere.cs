@@ -60,8 +60,7 @@ internal static partial class PrimitiveGeometry
 
     static int AddOnSphere(Builder builder, Vector3 direction)
     {
-        var unit = Vector3.Normalize(direction);
-        return builder.Add(unit * 0.5f, unit);
+        return builder.Add(Vector3.Normalize(direction) * 0.5f);
     }
 
     static int Midpoint(Builder builder, Vector3[] corners, Dictionary<(int, int), int> midpoints, int a, int b)

@@ -36,10 +36,10 @@ internal static partial class PrimitiveGeometry
     public static MeshGeometry ShadowQuad()
     {
         var builder = new Builder();
-        int a = builder.Add(new Vector3(-0.5f, 0f, -0.5f), Vector3.UnitY);
-        int b = builder.Add(new Vector3(0.5f, 0f, -0.5f), Vector3.UnitY);
-        int c = builder.Add(new Vector3(0.5f, 0f, 0.5f), Vector3.UnitY);
-        int d = builder.Add(new Vector3(-0.5f, 0f, 0.5f), Vector3.UnitY);
+        int a = builder.Add(new Vector3(-0.5f, 0f, -0.5f));
+        int b = builder.Add(new Vector3(0.5f, 0f, -0.5f));
+        int c = builder.Add(new Vector3(0.5f, 0f, 0.5f));
+        int d = builder.Add(new Vector3(-0.5f, 0f, 0.5f));
         builder.Quad(a, b, c, d);
         return builder.Finish(Vector3.UnitY);
     }
@@ -48,13 +48,11 @@ internal static partial class PrimitiveGeometry
     sealed class Builder
     {
         readonly List<Vector3> _positions = new();
-        readonly List<Vector3> _normals = new();
         readonly List<ushort> _indices = new();
 
-        public int Add(Vector3 position, Vector3 outlineNormal)
+        public int Add(Vector3 position)
         {
             _positions.Add(position);
-            _normals.Add(outlineNormal);
             return _positions.Count - 1;
         }
 
@@ -87,7 +85,7 @@ internal static partial class PrimitiveGeometry
                 if (Vector3.Dot(Vector3.Cross(b - a, c - a), outward) > 0f)
                     (indices[i + 1], indices[i + 2]) = (indices[i + 2], indices[i + 1]);
             }
-            return new MeshGeometry(_positions.ToArray(), _normals.ToArray(), indices);
+            return new MeshGeometry(_positions.ToArray(), indices);
         }
     }
 }

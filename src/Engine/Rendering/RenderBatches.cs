@@ -2,8 +2,8 @@ namespace Coilclash.Engine;
 
 /// <summary>
 /// Sorts the enabled renderers into what the GPU draws: per mesh and detail, one list of shapes
-/// (world matrix and colour each, so every colour of a mesh goes in one instanced call) and one of
-/// outlines, plus the ground shadows. Renderers outside the view are left out; round shapes that
+/// (world matrix, colour and outline each, so every colour of a mesh goes in one instanced call),
+/// plus the ground shadows. Renderers outside the view are left out; round shapes that
 /// cover few pixels go to the reduced mesh. Rebuilt every frame into the same storage, so a steady
 /// scene allocates nothing.
 /// </summary>
@@ -11,9 +11,6 @@ internal sealed class RenderBatches
 {
     /// <summary>Round shapes whose round section has a smaller radius on screen than this, in pixels, are drawn with the reduced mesh.</summary>
     public const float ReducedDetailBelowPixels = 14f;
-
-    /// <summary>Outlines are never drawn thinner than this on screen, in pixels, so that far shapes stay ringed.</summary>
-    public const float MinimumOutlinePixels = 1.5f;
 
     static readonly Material _plain = new("Default");
 
@@ -47,21 +44,15 @@ internal sealed class RenderBatches
         }
     }
 
-    public int OutlineCount
-    {
-        get
-        {
-            int total = 0;
-            foreach (var batch in _batches) total += batch.Outlines.Count;
-            return total;
-        }
-    }
+    /// <summary>Shapes of the last collection that have an outline.</summary>
+    public int OutlineCount { get; private set; }
 
     public void Collect(ComponentSet<MeshRenderer> renderers, in ViewFrustum view)
     {
         foreach (var batch in _batches) batch.Clear();
         Shadows.Clear();
         Culled = 0;
+        OutlineCount = 0;
         for (int i = 0; i < renderers.Count; i++) Add(renderers[i], view);
         // Nearest first: what they hide is rejected by the depth test before it is shaded.
         foreach (var batch in _batches) batch.Shapes.SortByKey();
@@ -80,24 +71,18 @@ internal sealed class RenderBatches
             Shadows.Add(shadow);
         }
 
-        var material = renderer.DrawnMaterial ?? _plain;
-        bool outlined = shape.IsSolid && material.HasOutline;
-        // The outline shell stands out by its width, four times that at the tip of a cone.
-        float reach = shape.BoundingRadius + (outlined ? 4f * material.OutlineWidth : 0f);
-        if (!view.Intersects(world.Translation, reach * LargestScale(world), out float depth, out float screenRadius))
+        if (!view.Intersects(world.Translation, shape.BoundingRadius * LargestScale(world), out float depth, out float screenRadius))
         {
             Culled++;
             return;
         }
-        var detail = DetailFor(shape, screenRadius * shape.RoundRadius / reach);
-        var batch = this[renderer.mesh, detail];
-        batch.Shapes.Add(new ShapeInstance(world, material.color), depth);
-        if (outlined)
-        {
-            // The bounding radius of reach object units covers screenRadius pixels.
-            float width = MathF.Max(material.OutlineWidth, MinimumOutlinePixels * reach / screenRadius);
-            batch.Outlines.Add(new ShapeInstance(world, material.OutlineColor, width));
-        }
+        var detail = DetailFor(shape, screenRadius * shape.RoundRadius / shape.BoundingRadius);
+        var material = renderer.DrawnMaterial ?? _plain;
+        // The outline is drawn on screen around the shape, from the colour and tag it leaves behind.
+        var instance = shape.IsSolid && material.HasOutline
+            ? new ShapeInstance(world, material.color, material.OutlineColor, OutlineCount++)
+            : new ShapeInstance(world, material.color);
+        this[renderer.mesh, detail].Shapes.Add(instance, depth);
     }
 
     /// <summary>The mesh detail for a shape whose round section covers <paramref name="roundPixels"/> of radius on screen.</summary>

@@ -26,9 +26,10 @@ public sealed class RenderFrameStats
     /// <summary>Enabled renderers left out because they were outside the view.</summary>
     public int Culled { get; internal set; }
 
-    /// <summary>Triangles sent to the GPU, outline shells and shadows included (about half face away and are culled).</summary>
+    /// <summary>Triangles of the shapes and the shadows sent to the GPU (about half the shapes' face away and are culled); outlines add none.</summary>
     public int Triangles { get; internal set; }
 
+    /// <summary>Shapes drawn with an outline.</summary>
     public int Outlines { get; internal set; }
 
     public int Shadows { get; internal set; }

@@ -101,27 +101,6 @@ public class PrimitiveGeometryTests
         }
     }
 
-    [Theory]
-    [MemberData(nameof(Solids))]
-    public void Outline_directions_Should_push_every_face_out_by_nearly_the_width(PrimitiveMesh mesh, bool reduced)
-    {
-        var geometry = Build(mesh, reduced);
-        var indices = geometry.Indices;
-        for (int i = 0; i < indices.Length; i += 3)
-        {
-            var a = geometry.Positions[indices[i]];
-            var b = geometry.Positions[indices[i + 1]];
-            var c = geometry.Positions[indices[i + 2]];
-            var outward = -Vector3.Normalize(Vector3.Cross(b - a, c - a));
-            for (int k = 0; k < 3; k++)
-            {
-                float push = Vector3.Dot(geometry.OutlineNormals[indices[i + k]], outward);
-                // Exactly the width on flat sides; up to a fifth less across the coarse facets of a sphere.
-                Assert.InRange(push, 0.8f, 1.05f);
-            }
-        }
-    }
-
     [Fact]
     public void Reduced_round_shapes_Should_have_fewer_triangles_and_the_others_the_same()
     {
@@ -140,7 +119,6 @@ public class PrimitiveGeometryTests
     {
         var geometry = Build(mesh, reduced);
         Assert.All(geometry.Indices, index => Assert.InRange(index, 0, geometry.VertexCount - 1));
-        Assert.Equal(geometry.VertexCount, geometry.OutlineNormals.Length);
     }
 
     static void AssertNear(Vector3 expected, Vector3 actual, float tolerance)

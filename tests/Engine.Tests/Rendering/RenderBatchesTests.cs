@@ -57,8 +57,8 @@ public class RenderBatchesTests : IDisposable
         foreach (var batch in _batches.All)
         {
             if (batch.Mesh is not (PrimitiveMesh.Sphere or PrimitiveMesh.Cube) || batch.Detail != MeshDetail.Full) Assert.Equal(0, batch.Shapes.Count);
-            Assert.Equal(0, batch.Outlines.Count);
         }
+        Assert.Empty(AllOutlined());
         Assert.Equal(5, _batches.ShapeCount);
         Assert.Equal(0, _batches.Culled);
     }
@@ -87,35 +87,49 @@ public class RenderBatchesTests : IDisposable
     }
 
     [Fact]
-    public void Outlines_Should_be_listed_for_solids_whose_material_has_one_in_its_colour_and_width()
+    public void Solids_whose_material_has_an_outline_Should_carry_its_colour_and_a_tag()
     {
         var outlined = Outlined(Color.red, Color.green);
-        outlined.SetFloat(Material.OutlineWidthProperty, 0.1f);
         var sphere = Shape(PrimitiveMesh.Sphere, new Vector3(0f, 0f, 5f), outlined);
         Shape(PrimitiveMesh.Capsule, new Vector3(1f, 0f, 5f), new Material(Color.blue));
-        Shape(PrimitiveMesh.Disc, new Vector3(-1f, 0f, 5f), outlined);
+        Shape(PrimitiveMesh.Disc, new Vector3(-1f, 0f, 5f), outlined);    // flat shapes have no silhouette to ring
+        var clear = Outlined(Color.red, Color.green.WithAlpha(0f));
+        Shape(PrimitiveMesh.Cube, new Vector3(0f, 1f, 5f), clear);
 
         Collect();
 
-        var outline = Assert.Single(AllOutlines());
+        var outline = Assert.Single(AllOutlined());
         Assert.Equal(sphere.transform.localToWorldMatrix, outline.World);
-        Assert.Equal(Rgba(Color.green), outline.Color);
-        Assert.Equal(0.1f, outline.OutlineWidth);
-        Assert.Equal(3, _batches.ShapeCount);
+        Assert.Equal(Rgba(Color.red), outline.Color);
+        Assert.Equal(new Vector3(0f, 1f, 0f), new Vector3(outline.Outline.X, outline.Outline.Y, outline.Outline.Z));
+        Assert.Equal(ShapeInstance.OutlineTag(0), outline.Outline.W);
+        Assert.Equal(1, _batches.OutlineCount);
+        Assert.Equal(4, _batches.ShapeCount);
     }
 
     [Fact]
-    public void A_far_outline_Should_be_widened_to_stay_visible_on_screen()
+    public void Outlined_shapes_Should_each_keep_their_own_tag_from_frame_to_frame()
     {
-        Shape(PrimitiveMesh.Cube, new Vector3(0f, 0f, 3f), Outlined(Color.red, Color.black));
-        Shape(PrimitiveMesh.Cube, new Vector3(0f, 0f, 400f), Outlined(Color.red, Color.black));
+        // Two parts of one body with the same outline, and a third shape: none may share a tag,
+        // or the ring between them would vanish; and a tag that changed between frames would flicker.
+        var material = Outlined(Color.blue, Color.black);
+        var head = Shape(PrimitiveMesh.Sphere, new Vector3(0f, 0f, 5f), material);
+        var body = Shape(PrimitiveMesh.Sphere, new Vector3(0.4f, 0f, 5.2f), material);
+        var other = Shape(PrimitiveMesh.Cube, new Vector3(-2f, 0f, 8f), Outlined(Color.red, Color.green));
 
         Collect();
+        var first = TagsByPosition();
+        head.transform.position += new Vector3(0f, 0f, 3f);    // now farther: the depth order changes
+        Collect();
+        var second = TagsByPosition();
 
-        var outlines = AllOutlines().ToDictionary(o => o.World.M43);
-        Assert.Equal(Material.DefaultOutlineWidth, outlines[3f].OutlineWidth);
-        Assert.True(outlines[400f].OutlineWidth > Material.DefaultOutlineWidth * 2f);
+        Assert.Equal(3, first.Values.Distinct().Count());
+        Assert.Equal(first[body.transform.position.X], second[body.transform.position.X]);
+        Assert.Equal(first[head.transform.position.X], second[head.transform.position.X]);
+        Assert.Equal(first[other.transform.position.X], second[other.transform.position.X]);
     }
+
+    Dictionary<float, float> TagsByPosition() => AllOutlined().ToDictionary(o => o.World.M41, o => o.Outline.W);
 
     [Fact]
     public void Round_shapes_far_away_Should_use_the_reduced_mesh()
@@ -176,10 +190,16 @@ public class RenderBatchesTests : IDisposable
         Assert.Equal(40, _batches.ShapeCount + _batches.Culled);
     }
 
-    List<ShapeInstance> AllOutlines()
+    List<ShapeInstance> AllOutlined()
     {
-        var outlines = new List<ShapeInstance>();
-        foreach (var batch in _batches.All) outlines.AddRange(batch.Outlines.AsSpan());
-        return outlines;
+        var outlined = new List<ShapeInstance>();
+        foreach (var batch in _batches.All)
+        {
+            foreach (var shape in batch.Shapes.AsSpan())
+            {
+                if (shape.HasOutline) outlined.Add(shape);
+            }
+        }
+        return outlined;
     }
 }
