@@ -11,12 +11,14 @@ namespace Coilclash.Game.Tests.arena;
 /// A headless game with a world and arena systems run by hand as one frame each: the systems under
 /// test, then a look at the world before the frame ends (<see cref="BeforeEndFrame"/>), then the
 /// arena's end-of-frame removals, as the root runs them. Time, the configuration and the played
-/// haptics are the fixture's own; vibration is switched on.
+/// haptics are the fixture's own; vibration is switched on. The init steps run with the first frame
+/// (or <see cref="Start"/>), so a test can prepare the world and the settings store first.
 /// </summary>
 public sealed class ArenaFrame : IDisposable
 {
     readonly TestGame _game = new();
     readonly EcsSystems _systems;
+    bool _started;
 
     public ArenaFrame(GameConfig config, params IEcsSystem[] systems)
     {
@@ -28,7 +30,7 @@ public sealed class ArenaFrame : IDisposable
         _systems.Add(new ProbeSystem(() => BeforeEndFrame?.Invoke()));
         var endFrame = new EcsSystems(World, "EndFrame");
         CoilclashProvider.RegisterOneFrames(endFrame);
-        _systems.Add(endFrame).Inject(Time).Inject(config).Init();
+        _systems.Add(endFrame).Inject(Time).Inject(config);
     }
 
     public TestGame Game => _game;
@@ -44,9 +46,18 @@ public sealed class ArenaFrame : IDisposable
     /// <summary>Called in every frame after the systems under test, while the frame's one-frame components still exist.</summary>
     public Action? BeforeEndFrame { get; set; }
 
+    /// <summary>Runs the init steps, once.</summary>
+    public void Start()
+    {
+        if (_started) return;
+        _started = true;
+        _systems.Init();
+    }
+
     /// <summary>Runs the group once as a frame lasting <paramref name="deltaTime"/> seconds.</summary>
     public void Run(float deltaTime = 1f / 60f)
     {
+        Start();
         Time.DeltaTime = deltaTime;
         Time.Time += deltaTime;
         _systems.Run();
