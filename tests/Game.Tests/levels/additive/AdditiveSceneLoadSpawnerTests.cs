@@ -116,6 +116,10 @@ public class AdditiveSceneLoadSpawnerTests
         rig.Request(0);
         rig.RunUntilSpawned();
         rig.Request(1);
+        Assert.True(rig.Game.RunUntil(() => rig.Entities<LevelEntityTag>().Count == 0, 60));
+        // Cleared, with the old level scene still loaded.
+        Assert.Equal(["Main", "L1"], LoadedScenes());
+        Assert.Equal(whileLoading, SceneManager.GetActiveScene().name);
         rig.RunUntilSpawned(2);
 
         var active = rig.After.ActiveScene;
