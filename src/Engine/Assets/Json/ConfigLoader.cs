@@ -45,6 +45,11 @@ public static class ConfigLoader
                 if (file.Asset is null) continue;
                 new ConfigReader(file.Errors, linked).FillRoot(file.Document!.RootElement, file.Asset, skipHeader: true);
             }
+            // Checks run once every asset is filled, as a rule may look through references into other files.
+            foreach (var file in files)
+            {
+                if (file.Asset is IConfigCheck check && file.Errors.Count == 0) check.Check(new ConfigProblems(file.Errors));
+            }
             ThrowIfAnyErrors(files);
             foreach (var file in files) registry.Register(file.Path!, file.Asset!);
             return files.Select(f => f.Asset!).ToArray();

@@ -8,6 +8,7 @@ public class ConfigLoaderTests : IDisposable
     {
         ["GameConfig"] = typeof(GameConfig),
         ["LevelCatalog"] = typeof(LevelCatalog),
+        ["CheckedCatalog"] = typeof(CheckedCatalog),
     };
 
     readonly TestGame _game = new();
@@ -77,7 +78,7 @@ public class ConfigLoaderTests : IDisposable
                 "b-field.json: $.Titel: unknown field 'Titel' on GameConfig (did you mean 'Title'?)",
                 "b-field.json: $.Catalog: no LevelCatalog named 'Config/Goo' (did you mean 'Config/Good'?)",
                 "c-syntax.json: line 3, column 3",
-                "d-type.json: $.$type: unknown asset type \"GameConfg\" (did you mean 'GameConfig'?); known types: GameConfig, LevelCatalog",
+                "d-type.json: $.$type: unknown asset type \"GameConfg\" (did you mean 'GameConfig'?); known types: CheckedCatalog, GameConfig, LevelCatalog",
                 "e-header.json: $: missing \"$type\"",
                 "e-header.json: $: missing \"$path\"",
                 "f-again.json: $.$path: 'Config/Good' is also the path of a-good.json",
@@ -88,6 +89,36 @@ public class ConfigLoaderTests : IDisposable
         for (int i = 0; i < lines.Length; i++) Assert.StartsWith(expectedStarts[i], lines[i]);
         Assert.False(Assets.Contains("Config/Good"));
         Assert.False(Assets.Contains("Config/Deep"));
+    }
+
+    [Theory]
+    [InlineData("\"Levels\": []", "catalog.json: $.Levels: the catalogue needs at least one level")]
+    [InlineData("\"Levels\": [ { \"Title\": \"One\" }, {} ]", "catalog.json: $.Levels[1].Title: every level needs a title")]
+    [InlineData("\"Levels\": [ { \"Title\": \"One\" } ], \"Owner\": \"Config/Untitled\"", "catalog.json: $.Owner: the owner has no title yet")]
+    public void An_asset_that_fails_its_own_check_Should_stop_the_load(string fields, string expected)
+    {
+        // The owner is filled from another file; the check must see it filled, not with its defaults.
+        Write("a-untitled.json", """{ "$type": "GameConfig", "$path": "Config/Untitled" }""");
+        Write("catalog.json", $$"""{ "$type": "CheckedCatalog", "$path": "Config/Levels", {{fields}} }""");
+
+        var exception = Assert.Throws<ConfigException>(Load);
+
+        Assert.Equal(expected, exception.Message);
+        Assert.False(Assets.Contains("Config/Levels"));
+        Assert.False(Assets.Contains("Config/Untitled"));
+    }
+
+    [Fact]
+    public void A_check_Should_run_only_on_a_file_read_without_errors_and_see_linked_assets()
+    {
+        Write("a-owner.json", """{ "$type": "GameConfig", "$path": "Config/Owner", "Title": "Filled" }""");
+        Write("b-catalog.json", """{ "$type": "CheckedCatalog", "$path": "Config/Levels", "Levels": [ { "Title": "One" } ], "Owner": "Config/Owner" }""");
+        Write("c-broken.json", """{ "$type": "CheckedCatalog", "$path": "Config/Broken", "Levels": 3 }""");
+
+        var exception = Assert.Throws<ConfigException>(Load);
+
+        // The broken file reports its type error only, not also the empty-catalogue rule.
+        Assert.Equal(["c-broken.json: $.Levels"], exception.Errors.Select(e => $"{e.File}: {e.Location}"));
     }
 
     [Theory]

@@ -156,4 +156,21 @@ public static class ConfigSamples
         public List<Level> Levels = new();
         public GameConfig? Owner;
     }
+
+    /// <summary>A catalogue with rules of its own: at least one level, and an owner that has a title.</summary>
+    public sealed class CheckedCatalog : ConfigAsset, IConfigCheck
+    {
+        public List<Level> Levels = new();
+        public GameConfig? Owner;
+
+        public void Check(ConfigProblems problems)
+        {
+            if (Levels.Count == 0) problems.Add("Levels", "the catalogue needs at least one level");
+            for (int i = 0; i < Levels.Count; i++)
+            {
+                if (Levels[i].Title.Length == 0) problems.Add($"Levels[{i}].Title", "every level needs a title");
+            }
+            if (Owner is { Title.Length: 0 }) problems.Add("Owner", "the owner has no title yet");
+        }
+    }
 }
