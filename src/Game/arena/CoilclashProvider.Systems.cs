@@ -1,0 +1,59 @@
+using Modules.Coilclash.Dragons;
+using Modules.Coilclash.Goods;
+using Modules.Coilclash.LevelController;
+using Modules.Coilclash.Location;
+using Modules.EventGroup;
+using Modules.Utils;
+
+namespace Modules.Coilclash;
+
+// The run order of the arena and its one-frame components: the one place where both are listed.
+public sealed partial class CoilclashProvider
+{
+    static void AddArenaSystems(EcsSystems systems) => systems
+        .Add(new GameInit())
+        .Add(new LevelControllerInitSystem())
+        .Add(new LevelObjectsCountProcessing())
+        .Add(new LocationGroundInitSystem())
+        .Add(new LocationWallsSpawnProcessing())
+        .Add(new ObstaclesSpawnProcessing())
+        .Add(new GroundDecorSpawnProcessing())
+        .Add(new ObstacleOutlineProcessing())
+        .Add(new ObstacleVFXProcessing())
+        // Dragons, goods, collisions, movement, effects, the level camera and the HUD run here:
+        // PlayerSpawnSystem, PlayerInitSystem, PlayerPathCalculateProcessing, EnemySpawnSystem,
+        // EnemyPathCalculateProcessing, AddScoreToPlayer, DragonsCollectGoodsProcessing,
+        // DragonBodySpawnProcessing, DragonScalingProcessing, DragonsCollisionsProcessing,
+        // DragonsMoveProcessing, BodyOutLineColorProcessing, GoodsSpawnProcessing,
+        // GoodsEffectsProcessing, CameraInitSystem, CameraOffsetProcessing, UIUpdateProcessing.
+        .Add(new TimedDestructorSystem())
+        .Add(new RoundCompletedTracker())
+        .Add(new RoundFailedTracker())
+        // The level progression analytics and the interstitial trigger run here:
+        // LevelProgressionAnalyticsEventsTracker, InterstitialInvokeSystem.
+        .Add(new StateCleanupSystem())
+        .Add(new OnRestartRoundEnter())
+        .Add(new OnNextLevelEnter());
+        // The remaining state handlers close the list: OnGamePlayStateEnter, OnRoundCompletedEnter,
+        // OnRoundFailedEnter.
+
+    /// <summary>The end-of-frame group removes these in this order, after every group of the frame has run.</summary>
+    internal static void RegisterOneFrames(EcsSystems endFrame) => endFrame
+        .OneFrame<StateEnter>()
+        .OneFrame<GoodsSpawningSignal>()
+        .OneFrame<Enemy.EnemySpawningSignal>()
+        .OneFrame<ObstaclesSpawningSignal>()
+        .OneFrame<GroundDecorSpawningSignal>()
+        .OneFrame<WallSpawningSignal>()
+        .OneFrame<Player.PlayerSpawningSignal>()
+        .OneFrame<DragonBodySpawningSignal>()
+        .OneFrame<LevelComplitedSignal>()
+        .OneFrame<LevelFaildSignal>()
+        .OneFrame<ChangeCameraFollowSignal>()
+        .OneFrame<DragonHeadSpawnedSignal>()
+        .OneFrame<Player.AddScoreToPlayerSignal>()
+        .OneFrame<PlayBonusVFXSignal>()
+        .OneFrame<PlayWinVFXSignal>()
+        .OneFrame<PlayDeathVFXSignal>()
+        .OneFrame<StopPowerUpVFXSignal>();
+}
