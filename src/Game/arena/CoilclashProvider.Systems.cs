@@ -20,12 +20,20 @@ public sealed partial class CoilclashProvider
         .Add(new GroundDecorSpawnProcessing())
         .Add(new ObstacleOutlineProcessing())
         .Add(new ObstacleVFXProcessing())
-        // Dragons, goods, collisions, movement, effects, the level camera and the HUD run here:
-        // PlayerSpawnSystem, PlayerInitSystem, PlayerPathCalculateProcessing, EnemySpawnSystem,
-        // EnemyPathCalculateProcessing, AddScoreToPlayer, DragonsCollectGoodsProcessing,
-        // DragonBodySpawnProcessing, DragonScalingProcessing, DragonsCollisionsProcessing,
-        // DragonsMoveProcessing, BodyOutLineColorProcessing, GoodsSpawnProcessing,
-        // GoodsEffectsProcessing, CameraInitSystem, CameraOffsetProcessing, UIUpdateProcessing.
+        .Add(new PlayerSpawnSystem())
+        .Add(new PlayerInitSystem())
+        .Add(new PlayerPathCalculateProcessing())
+        .Add(new EnemySpawnSystem())
+        // EnemyPathCalculateProcessing, AddScoreToPlayer and DragonsCollectGoodsProcessing run here.
+        .Add(new DragonBodySpawnProcessing())
+        .Add(new DragonScalingProcessing())
+        // DragonsCollisionsProcessing runs here.
+        .Add(new DragonsMoveProcessing())
+        .Add(new BodyOutLineColorProcessing())
+        // GoodsSpawnProcessing and GoodsEffectsProcessing run here.
+        .Add(new CameraInitSystem())
+        .Add(new CameraOffsetProcessing())
+        // UIUpdateProcessing runs here.
         .Add(new TimedDestructorSystem())
         .Add(new RoundCompletedTracker())
         .Add(new RoundFailedTracker())

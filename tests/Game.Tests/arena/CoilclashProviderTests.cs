@@ -1,3 +1,4 @@
+using Coilclash.Game.Tests.arena.dragons;
 using Coilclash.Game.Tests.bridge.vibro;
 using Modules.Coilclash;
 using Modules.Coilclash.Data;
@@ -31,6 +32,16 @@ public class CoilclashProviderTests : IDisposable
         typeof(GroundDecorSpawnProcessing),
         typeof(ObstacleOutlineProcessing),
         typeof(ObstacleVFXProcessing),
+        typeof(PlayerSpawnSystem),
+        typeof(PlayerInitSystem),
+        typeof(PlayerPathCalculateProcessing),
+        typeof(EnemySpawnSystem),
+        typeof(DragonBodySpawnProcessing),
+        typeof(DragonScalingProcessing),
+        typeof(DragonsMoveProcessing),
+        typeof(BodyOutLineColorProcessing),
+        typeof(CameraInitSystem),
+        typeof(CameraOffsetProcessing),
         typeof(TimedDestructorSystem),
         typeof(RoundCompletedTracker),
         typeof(RoundFailedTracker),
@@ -109,6 +120,9 @@ public class CoilclashProviderTests : IDisposable
         // The level controller reads the level bundle out of the injected configuration when a level stands.
         VibroLaunch.InstallAppContainer();
         var config = ArenaFrame.Config1(levelSize: 2);
+        // The whole group runs: the player is spawned in the same frame, so the level needs its dragon.
+        DragonArena.DragonConfigOf(config.LevelsConfigs[LevelID.Level1].PlayerConfig, "Player");
+        config.LevelsConfigs[LevelID.Level1].LocationConfig.EnemiesCount = 0;
         var world = new EcsWorld();
         var endFrame = new EcsSystems(world);
         var root = new EcsSystems(world);
