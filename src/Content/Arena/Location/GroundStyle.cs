@@ -1,4 +1,4 @@
-namespace Coilclash.Content.Arena;
+namespace Coilclash.Content.Arena.Location;
 
 /// <summary>
 /// The colours of one level's floor: the main colour, the darker rim at the foot of the wall, and

@@ -1,6 +1,6 @@
 using Modules.Coilclash.Location.EntityTemplates;
 
-namespace Coilclash.Content.Arena;
+namespace Coilclash.Content.Arena.Location;
 
 /// <summary>
 /// One segment of the wall ring: a stone block on a plinth under a rounded cap, 1 unit wide in x at

@@ -1,4 +1,4 @@
-namespace Coilclash.Content.Arena;
+namespace Coilclash.Content.Arena.Location;
 
 /// <summary>
 /// The ten level templates: a root holding the level's ground, in a colour of its own. Everything

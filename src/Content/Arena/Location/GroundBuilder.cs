@@ -1,7 +1,7 @@
 using Modules.Coilclash.Data;
 using Modules.Coilclash.Location.EntityTemplates;
 
-namespace Coilclash.Content.Arena;
+namespace Coilclash.Content.Arena.Location;
 
 /// <summary>
 /// The arena's floor: a disc as wide as the level model at scale 1, with a darker rim where the wall
