@@ -11,7 +11,7 @@ namespace Coilclash.Content.Arena.Dragons;
 internal static class DragonHeadBuilder
 {
     /// <summary>Height of the skull's centre above the head's origin.</summary>
-    public const float Centre = 0.55f;
+    public const float Centre = 0.6f;
 
     public static DragonHeadTemplate Create(DragonScheme scheme)
     {
@@ -21,10 +21,10 @@ internal static class DragonHeadBuilder
         var outline = scheme.Outline;
 
         var skull = Shapes.Outlined(head, "Skull", PrimitiveMesh.Sphere, scheme.Main, outline,
-            new Vector3(0f, Centre, 0f), new Vector3(1.1f, 1f, 1.15f));
+            new Vector3(0f, Centre, 0f), new Vector3(1.25f, 1.1f, 1.25f));
         // The cone's tip turned from +y onto +z; its local z (the base's height) then stands upright.
         var snout = Shapes.Outlined(head, "Snout", PrimitiveMesh.Cone, scheme.Belly, outline,
-            new Vector3(0f, Centre - 0.12f, 0.62f), new Vector3(0.66f, 0.34f, 0.48f), Quaternion.Euler(90f, 0f, 0f));
+            new Vector3(0f, Centre - 0.12f, 0.85f), new Vector3(0.72f, 0.4f, 0.52f), Quaternion.Euler(90f, 0f, 0f));
         var leftHorn = Horn(head, "Horn L", -1f, scheme, outline);
         var rightHorn = Horn(head, "Horn R", 1f, scheme, outline);
         Eye(head, "Eye L", -1f);
@@ -40,11 +40,11 @@ internal static class DragonHeadBuilder
     // Horns lean back over the skull, so that they read as horns from the camera behind and above.
     static MeshRenderer Horn(Transform head, string name, float side, DragonScheme scheme, Color outline)
         => Shapes.Outlined(head, name, PrimitiveMesh.Cone, scheme.Accent, outline,
-            new Vector3(0.27f * side, Centre + 0.52f, -0.2f), new Vector3(0.18f, 0.2f, 0.18f), Quaternion.Euler(-35f, 0f, 12f * -side));
+            new Vector3(0.3f * side, Centre + 0.58f, -0.2f), new Vector3(0.22f, 0.26f, 0.22f), Quaternion.Euler(-40f, 0f, 15f * -side));
 
     static void Eye(Transform head, string name, float side)
     {
-        var eye = Shapes.Solid(head, name, PrimitiveMesh.Sphere, Color.white, new Vector3(0.3f * side, Centre + 0.22f, 0.4f), new Vector3(0.3f, 0.3f, 0.3f));
+        var eye = Shapes.Solid(head, name, PrimitiveMesh.Sphere, Color.white, new Vector3(0.3f * side, Centre + 0.26f, 0.42f), new Vector3(0.34f, 0.34f, 0.34f));
         Shapes.Solid(eye.transform, "Pupil", PrimitiveMesh.Sphere, new Color(0.08f, 0.07f, 0.1f), new Vector3(0f, 0.05f, 0.32f), new Vector3(0.55f, 0.55f, 0.55f));
     }
 }

@@ -10,5 +10,5 @@ internal readonly record struct DragonScheme(string Name, Color Main, Color Bell
     public Color Outline => Shapes.Darker(Main, 0.65f);
 
     /// <summary>A scheme whose belly is a lighter tint of the main colour.</summary>
-    public static DragonScheme Of(string name, Color main, Color accent) => new(name, main, Shapes.Lighter(main, 0.45f), accent);
+    public static DragonScheme Of(string name, Color main, Color accent) => new(name, main, Shapes.Lighter(main, 0.55f), accent);
 }

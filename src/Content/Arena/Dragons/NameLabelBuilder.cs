@@ -9,7 +9,7 @@ namespace Coilclash.Content.Arena.Dragons;
 internal static class NameLabelBuilder
 {
     /// <summary>Height of the label above the head's origin, clear of the horns.</summary>
-    public const float Height = 2f;
+    public const float Height = 2.8f;
 
     static readonly Vector2 Size = new(240f, 36f);
     static readonly Vector2 FlagSize = new(36f, 24f);

@@ -23,9 +23,10 @@ internal static class ObstacleKinds
     {
         var wood = new Color(0.86f, 0.62f, 0.34f);
         Shapes.Outlined(view, "Box", PrimitiveMesh.Cube, wood, Outline, new Vector3(0f, 0.7f, 0f), new Vector3(1.4f, 1.4f, 1.4f));
-        // A darker plank across the lid, so that the box reads as a crate from above.
-        Shapes.Outlined(view, "Plank", PrimitiveMesh.Cube, Shapes.Darker(wood, 0.3f), Outline, new Vector3(0f, 1.42f, 0f), new Vector3(1.45f, 0.06f, 0.35f),
-            Quaternion.Euler(0f, 45f, 0f));
+        // Darker planks crossing on the lid, so that the box reads as a crate from above.
+        var plank = Shapes.Darker(wood, 0.3f);
+        Shapes.Outlined(view, "Plank X", PrimitiveMesh.Cube, plank, Outline, new Vector3(0f, 1.42f, 0f), new Vector3(1.44f, 0.06f, 0.32f));
+        Shapes.Outlined(view, "Plank Z", PrimitiveMesh.Cube, plank, Outline, new Vector3(0f, 1.42f, 0f), new Vector3(0.32f, 0.06f, 1.44f));
     }
 
     static void Barrel(Transform view)
@@ -40,7 +41,7 @@ internal static class ObstacleKinds
     {
         var stone = new Color(0.62f, 0.6f, 0.64f);
         Shapes.Outlined(view, "Stone", PrimitiveMesh.Sphere, stone, Outline, new Vector3(0f, 0.8f, 0f), new Vector3(2.8f, 1.9f, 2.4f), Quaternion.Euler(0f, 20f, 8f));
-        Shapes.Outlined(view, "Chip", PrimitiveMesh.Sphere, Shapes.Lighter(stone, 0.15f), Outline, new Vector3(1f, 0.45f, 0.7f), new Vector3(1.3f, 0.9f, 1.1f));
+        Shapes.Outlined(view, "Chip", PrimitiveMesh.Sphere, Shapes.Darker(stone, 0.12f), Outline, new Vector3(1f, 0.45f, 0.7f), new Vector3(1.3f, 0.9f, 1.1f));
     }
 
     static void Tree(Transform view)
@@ -56,7 +57,6 @@ internal static class ObstacleKinds
         var stone = new Color(0.55f, 0.5f, 0.48f);
         Shapes.Outlined(view, "Stone", PrimitiveMesh.Sphere, stone, Outline, new Vector3(0f, 1.6f, 0f), new Vector3(5f, 3.6f, 4.4f), Quaternion.Euler(0f, -15f, 5f));
         Shapes.Outlined(view, "Side", PrimitiveMesh.Sphere, Shapes.Darker(stone, 0.12f), Outline, new Vector3(-1.9f, 0.9f, 1.2f), new Vector3(2.4f, 1.8f, 2.2f));
-        // Moss on top: a flattened green cap, so that the biggest obstacle stands out from the rocks.
-        Shapes.Outlined(view, "Moss", PrimitiveMesh.Sphere, new Color(0.45f, 0.7f, 0.32f), Outline, new Vector3(0.3f, 3.15f, -0.2f), new Vector3(3f, 0.7f, 2.6f));
+        Shapes.Outlined(view, "Back", PrimitiveMesh.Sphere, Shapes.Lighter(stone, 0.1f), Outline, new Vector3(1.6f, 0.8f, -1.3f), new Vector3(2.2f, 1.6f, 2f));
     }
 }
