@@ -13,6 +13,10 @@ public sealed class ArenaContentRig : IDisposable
 
     public void Dispose() => _game.Dispose();
 
+    public void Step() => _game.Step();
+
+    public void RunFrames(int frames) => _game.RunFrames(frames);
+
     /// <summary>The template registered at <paramref name="path"/>; fails the test when there is none.</summary>
     public GameObject Template(string path)
     {
