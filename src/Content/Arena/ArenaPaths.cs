@@ -10,9 +10,6 @@ internal static class ArenaPaths
     public const string ShieldBonus = "Templates/Goods/ShieldBonus";
     public const string DeathEffect = "Templates/Effects/Death";
 
-    /// <summary>The parts of a dragon, in the order the game strings them: head, legs, body segment, tail.</summary>
-    public static readonly string[] DragonParts = ["Head", "Legs", "Body", "Tail"];
-
     public static string Level(int number) => $"Levels/Level{number}";
 
     public static string Wall(string style) => $"Templates/Walls/{style}";

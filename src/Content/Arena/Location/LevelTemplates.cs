@@ -19,7 +19,7 @@ internal static class LevelTemplates
         new("Snow", new Color(0.92f, 0.95f, 0.99f), new Color(0.74f, 0.82f, 0.92f), new Color(0.98f, 0.99f, 1f), new Color(0.84f, 0.9f, 0.97f)),
         new("Glacier", new Color(0.7f, 0.86f, 0.95f), new Color(0.5f, 0.68f, 0.84f), new Color(0.86f, 0.94f, 0.99f), new Color(0.6f, 0.78f, 0.9f)),
         GroundStyle.Shaded("Ash", new Color(0.52f, 0.48f, 0.5f)),
-        new("Lava", new Color(0.36f, 0.26f, 0.24f), new Color(0.22f, 0.15f, 0.14f), new Color(0.98f, 0.5f, 0.16f), new Color(0.27f, 0.19f, 0.18f)),
+        new("Lava", new Color(0.36f, 0.26f, 0.24f), new Color(0.22f, 0.15f, 0.14f), new Color(0.82f, 0.36f, 0.14f), new Color(0.27f, 0.19f, 0.18f)),
     ];
 
     public static int Count => Grounds.Length;
