@@ -1,0 +1,31 @@
+namespace Modules.Joystick.Data;
+
+/// <summary>How the virtual joystick reads a drag and how its panel shows it.</summary>
+public sealed class JoystickConfig : ConfigAsset
+{
+    /// <summary>The joystick reacts to the pointer and its panel may show.</summary>
+    public bool isEnabled = true;
+
+    /// <summary>Scale of the knob's travel on the panel, in units of <see cref="Radius"/>.</summary>
+    public float HandleRange = 1f;
+
+    /// <summary>Input lengths not above this give no input.</summary>
+    public float DeadZone;
+
+    public AxisOptions axisOptions = AxisOptions.Both;
+
+    /// <summary>Snap the horizontal output to −1, 0 or 1.</summary>
+    public bool SnapX;
+
+    /// <summary>Snap the vertical output to −1, 0 or 1.</summary>
+    public bool SnapY;
+
+    /// <summary>Screen pixels of pointer travel for an input of length 1.</summary>
+    public float Radius = 128f;
+
+    /// <summary>The base follows the pointer when it is dragged beyond <see cref="MoveThreshold"/>.</summary>
+    public bool isDynamic;
+
+    /// <summary>Input length beyond which a dynamic base follows the pointer.</summary>
+    public float MoveThreshold;
+}
