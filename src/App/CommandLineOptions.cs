@@ -10,6 +10,7 @@ public sealed record CommandLineOptions
     public int? Seed { get; init; }
     public string? DataDirectory { get; init; }
     public string? ScreenshotPath { get; init; }
+    public string? ConfigDirectory { get; init; }
     public bool RealTime { get; init; }
     public bool Showcase { get; init; }
     public bool ShowHelp { get; init; }
@@ -23,6 +24,8 @@ public sealed record CommandLineOptions
           --data-dir PATH     keep settings and saved data under PATH
                               (default: the user's config and data folders;
                               the COILCLASH_DATA_DIR environment variable works too)
+          --config PATH       read the game's configuration (JSON) from PATH
+                              instead of the config folder next to the game
           --screenshot PATH   save a PNG of the last frame (window only; use with --frames)
           --real-time         headless: take frame times from the clock instead of a fixed 1/60 s
           --showcase          open the engine showcase scene instead of the game
@@ -54,6 +57,10 @@ public sealed record CommandLineOptions
                 case "--data-dir":
                     if (!TryValue(args, ref i, arg, out string dir, out error)) return false;
                     options = options with { DataDirectory = dir };
+                    break;
+                case "--config":
+                    if (!TryValue(args, ref i, arg, out string config, out error)) return false;
+                    options = options with { ConfigDirectory = config };
                     break;
                 case "--screenshot":
                     if (!TryValue(args, ref i, arg, out string path, out error)) return false;

@@ -1,4 +1,6 @@
 using System.Reflection;
+using Coilclash.Content.Arena;
+using Coilclash.Content.Configuration;
 using Coilclash.Content.Scenes;
 using Coilclash.Content.Showcase;
 
@@ -11,11 +13,19 @@ public static class GameContent
     public static IReadOnlyList<Assembly> HookAssemblies { get; } =
         [typeof(Modules.Root.ECS.EcsStartup).Assembly, typeof(GameContent).Assembly];
 
-    /// <summary>Registers the scenes in build order: 0 is the start-up scene, 1 the game scene, then the engine showcase.</summary>
-    public static void Register(EngineContext context)
+    /// <summary>
+    /// Registers the scenes in build order (0 the start-up scene, 1 the game scene, then the engine
+    /// showcase), the arena's templates, and the configuration read from <paramref name="configFolder"/>
+    /// (the folder shipped with the game when null). A configuration with errors throws
+    /// <see cref="ConfigException"/> and registers none of its assets.
+    /// </summary>
+    public static void Register(EngineContext context, string? configFolder = null)
     {
         context.SceneCatalog.Add(StartupScene.Name, StartupScene.Build);
         context.SceneCatalog.Add(GameScene.Name, GameScene.Build);
         context.SceneCatalog.Add(ShowcaseScene.Name, ShowcaseScene.Build);
+        // Templates first: the configuration names them.
+        ArenaContent.Register(context);
+        GameConfiguration.Load(context, configFolder);
     }
 }

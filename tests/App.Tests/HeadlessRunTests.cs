@@ -43,7 +43,7 @@ public class HeadlessRunTests
     {
         Assert.True(CommandLineOptions.TryParse(["--help"], out var options, out _));
         Assert.True(options.ShowHelp);
-        foreach (var option in new[] { "--headless", "--frames", "--seed", "--data-dir", "--screenshot", "--real-time" })
+        foreach (var option in new[] { "--headless", "--frames", "--seed", "--data-dir", "--screenshot", "--real-time", "--config" })
             Assert.Contains(option, CommandLineOptions.Usage);
     }
 
@@ -56,5 +56,24 @@ public class HeadlessRunTests
         Assert.Equal(0, code);
         Assert.StartsWith("frames=10 ", output.ToString());
         Assert.True(Directory.Exists(Path.Combine(data.Path, "data")));
+    }
+
+    [Fact]
+    public void A_broken_configuration_Should_stop_the_start_with_the_message_before_any_scene_runs()
+    {
+        using var data = new TempDirectory();
+        using var config = new TempDirectory();
+        foreach (string file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "config"), "*.json"))
+            File.Copy(file, config.Combine(Path.GetFileName(file)));
+        string game = config.Combine("game.json");
+        File.WriteAllText(game, File.ReadAllText(game).Replace("\"Templates/Walls/Stone\"", "\"Templates/Walls/Granite\"", StringComparison.Ordinal));
+
+        var result = AppProcess.Run(["--headless", "--frames", "10", "--data-dir", data.Path, "--config", config.Path], TimeSpan.FromMinutes(1));
+
+        Assert.Equal(GameLauncher.BrokenConfiguration, result.ExitCode);
+        Assert.Contains("Coilclash cannot start: the game's configuration has errors.", result.Error);
+        Assert.Contains("game.json: $.LevelsConfigs.Level1.LocationConfig.WallPrefab: no template named 'Templates/Walls/Granite'", result.Error);
+        Assert.DoesNotContain("Scene:", result.Output);
+        Assert.DoesNotContain("frames=", result.Output);
     }
 }

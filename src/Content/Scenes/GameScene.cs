@@ -1,6 +1,14 @@
+using Coilclash.Content.Configuration;
 using Coilclash.Content.Ui;
 using Modules.CameraUtils;
+using Modules.Coilclash;
+using Modules.Coilclash.Data;
+using Modules.Joystick;
+using Modules.Joystick.Data;
+using Modules.LevelSpawner;
+using Modules.LevelSpawner.Data;
 using Modules.Root.ECS;
+using Modules.UserInput;
 using Modules.ViewHub;
 using UICoreECS;
 
@@ -32,9 +40,32 @@ public static class GameScene
 
         var root = new GameObject("EcsStartup");
         var startup = root.AddComponent<EcsStartup>();
+        var arena = ConfigAsset.CreateInstance<CoilclashProvider>();
+        arena.name = "Coilclash";
+        arena._config = Resources.Load<GameConfig>(GameConfiguration.GameConfigPath)
+            ?? throw new InvalidOperationException($"The game scene needs the configuration '{GameConfiguration.GameConfigPath}'; register the content first.");
         var viewHub = ConfigAsset.CreateInstance<ViewHubProvider>();
         viewHub.name = "ViewHub";
-        startup._systemProviders = [screens, viewHub, cameraBindings];
+        var levels = BuildLevelSpawner(root);
+        var touch = ConfigAsset.CreateInstance<UserInputSystems>();
+        touch.name = "UserInput";
+        var joystick = ConfigAsset.CreateInstance<JoystickProvider>();
+        joystick.name = "Joystick";
+        joystick.joystickConfig = Resources.Load<JoystickConfig>(GameConfiguration.JoystickPath);
+        // The modules run in this order within a frame, producers before consumers: touch input,
+        // the joystick that reads it, the arena that steers by it, then the screens, the view hub,
+        // cameras and the level spawner, which answers the arena's level request in the same frame.
+        startup._systemProviders = [touch, joystick, arena, screens, viewHub, cameraBindings, levels];
+    }
+
+    static LevelSpawnerProvider BuildLevelSpawner(GameObject root)
+    {
+        var provider = root.AddComponent<LevelSpawnerProvider>();
+        provider._spawnerMode = LevelSpawnerProvider.LevelSpawnerMode.addresable;
+        provider._levels = Resources.Load<LevelsCollection>(GameConfiguration.LevelsPath)
+            ?? throw new InvalidOperationException($"The game scene needs the level list '{GameConfiguration.LevelsPath}'; register the content first.");
+        provider._levelLoadingView = LevelLoadingViewBuilder.Build();
+        return provider;
     }
 
     static CameraUtilsProvider BuildCameras(Color sky)

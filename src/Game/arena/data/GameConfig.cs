@@ -7,7 +7,7 @@ namespace Modules.Coilclash.Data;
 /// systems receive it by injection; the level controller copies what a round needs into the
 /// round's own records when the round begins.
 /// </summary>
-public sealed class GameConfig : ConfigAsset
+public sealed partial class GameConfig : ConfigAsset
 {
     /// <summary>The level bundles; a level number picks the key at that position.</summary>
     public LevelConfig LevelsConfigs = new();

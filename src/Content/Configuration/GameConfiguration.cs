@@ -1,0 +1,42 @@
+using Modules.Coilclash.Data;
+using Modules.Joystick.Data;
+using Modules.LevelSpawner.Data;
+
+namespace Coilclash.Content.Configuration;
+
+/// <summary>
+/// The game's tunables as JSON files in the "config" folder next to the game (a designer edits a level
+/// there, not in code). They are read strictly at start-up: an unknown field, a wrong type or a name
+/// that resolves to no template stops the game with a message naming file, path and value.
+/// </summary>
+public static class GameConfiguration
+{
+    public const string FolderName = "config";
+
+    /// <summary>Where the arena's configuration is registered.</summary>
+    public const string GameConfigPath = "Config/Game";
+
+    /// <summary>Where the list of level templates is registered.</summary>
+    public const string LevelsPath = "Config/Levels";
+
+    /// <summary>Where the joystick's settings are registered.</summary>
+    public const string JoystickPath = "Config/Joystick";
+
+    /// <summary>The folder shipped with the game.</summary>
+    public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, FolderName);
+
+    /// <summary>The asset kinds a file may declare in its "$type"; nothing else is ever created from a file.</summary>
+    public static IReadOnlyDictionary<string, Type> AssetTypes { get; } = new Dictionary<string, Type>(StringComparer.Ordinal)
+    {
+        [nameof(GameConfig)] = typeof(GameConfig),
+        [nameof(LevelsCollection)] = typeof(LevelsCollection),
+        [nameof(JoystickConfig)] = typeof(JoystickConfig),
+    };
+
+    /// <summary>Reads every file of <paramref name="folder"/> (the shipped folder when null) and registers the assets; throws <see cref="ConfigException"/> listing every problem.</summary>
+    public static IReadOnlyList<ConfigAsset> Load(EngineContext context, string? folder = null)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        return ConfigLoader.LoadAll(folder ?? DefaultFolder, context.Assets, AssetTypes);
+    }
+}

@@ -1,0 +1,121 @@
+using System.Text.Json.Nodes;
+using Coilclash.Content;
+using Coilclash.Content.Configuration;
+using Modules.Coilclash.Data;
+using Modules.LevelSpawner.Data;
+
+namespace Coilclash.Game.Tests.content.config;
+
+/// <summary>The configuration shipped with the game, and what happens to a start with a broken copy of it.</summary>
+public class GameConfigurationTests : IDisposable
+{
+    readonly TestGame _game = new();
+    readonly TempDirectory _folder = new();
+
+    public GameConfigurationTests()
+    {
+        foreach (string file in Directory.GetFiles(GameConfiguration.DefaultFolder, "*.json"))
+            File.Copy(file, _folder.Combine(Path.GetFileName(file)));
+    }
+
+    public void Dispose()
+    {
+        _folder.Dispose();
+        _game.Dispose();
+    }
+
+    GameConfig Shipped()
+    {
+        GameContent.Register(_game.Context);
+        return Resources.Load<GameConfig>(GameConfiguration.GameConfigPath)!;
+    }
+
+    void EditGame(Action<JsonObject> edit)
+    {
+        string path = _folder.Combine("game.json");
+        var root = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
+        edit(root);
+        File.WriteAllText(path, root.ToJsonString());
+    }
+
+    static JsonObject Level1(JsonObject root) => root["LevelsConfigs"]!["Level1"]!.AsObject();
+
+    [Fact]
+    public void The_shipped_levels_Should_grow_from_short_easy_rounds_to_long_crowded_ones()
+    {
+        var config = Shipped();
+        var levels = config.LevelsConfigs.ToList();
+
+        Assert.Equal(Enum.GetValues<LevelID>(), levels.Select(l => l.Key));
+        Assert.InRange(levels[0].Value.LocationConfig.LevelTimer, 60f, 90f);
+        Assert.InRange(levels[1].Value.LocationConfig.LevelTimer, 60f, 90f);
+        Assert.All(levels[0].Value.EnemiesConfigs, e => Assert.Equal(EnemyAI.Easy, e.EnemyAI));
+        for (int i = 1; i < levels.Count; i++)
+        {
+            var (before, now) = (levels[i - 1].Value, levels[i].Value);
+            Assert.True(now.LocationConfig.LevelTimer >= before.LocationConfig.LevelTimer, $"level {i + 1} is no shorter");
+            Assert.True(now.LocationConfig.LevelSize >= before.LocationConfig.LevelSize, $"level {i + 1} is no smaller");
+            Assert.True(now.LocationConfig.EnemiesCount > before.LocationConfig.EnemiesCount, $"level {i + 1} has more enemies");
+            Assert.True(now.EnemiesConfigs.Count(e => e.EnemyAI == EnemyAI.Legend) <= 1, $"a Legend is rare on level {i + 1}");
+        }
+        Assert.Contains(levels[^1].Value.EnemiesConfigs, e => e.EnemyAI == EnemyAI.Hard);
+        Assert.True(config.Names.Count >= levels.Max(l => l.Value.LocationConfig.EnemiesCount), "every enemy of a round can have a name of its own");
+        Assert.True(config.CountrySprite.Count >= 10);
+
+        var list = Resources.Load<LevelsCollection>(GameConfiguration.LevelsPath)!;
+        Assert.Equal(levels.Select(l => $"Levels/{l.Key}"), list.Levels);
+        Assert.All(list.Levels, address => Assert.NotNull(Resources.Load<GameObject>(address)));
+    }
+
+    public static TheoryData<string, Action<JsonObject>, string> BrokenConfigurations => new()
+    {
+        {
+            "an unknown field",
+            root => Level1(root)["LocationConfig"]!["LevelTimr"] = 60,
+            "game.json: $.LevelsConfigs.Level1.LocationConfig.LevelTimr: unknown field 'LevelTimr' on LocationConfig (did you mean 'LevelTimer'?)"
+        },
+        {
+            "a wrong type",
+            root => Level1(root)["LocationConfig"]!["LevelSize"] = "big",
+            "game.json: $.LevelsConfigs.Level1.LocationConfig.LevelSize: expected"
+        },
+        {
+            "a template name that resolves to nothing",
+            root => Level1(root)["LocationConfig"]!["WallPrefab"] = "Templates/Walls/Granite",
+            "game.json: $.LevelsConfigs.Level1.LocationConfig.WallPrefab: no template named 'Templates/Walls/Granite'"
+        },
+        {
+            "a template of the wrong kind",
+            root => Level1(root)["PlayerConfig"]!["HeadPrefab"] = "Templates/Dragons/Blue/Tail",
+            "game.json: $.LevelsConfigs.Level1.PlayerConfig.HeadPrefab: template 'Templates/Dragons/Blue/Tail' has no DragonHeadTemplate component"
+        },
+        {
+            "an empty level table",
+            root => root["LevelsConfigs"] = new JsonObject(),
+            "game.json: $.LevelsConfigs: the level table is empty; the game needs at least one level"
+        },
+        {
+            "a level that is not in the level list",
+            root => root["LevelsConfigs"]!["Level11"] = new JsonObject(),
+            "game.json: $.LevelsConfigs.Level11"
+        },
+        {
+            "a level without its food",
+            root => Level1(root)["GoodsConfig"]!.AsObject().Remove("FoodPrefab"),
+            "game.json: $.LevelsConfigs.Level1.GoodsConfig.FoodPrefab: a food template is required"
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenConfigurations))]
+    public void A_broken_configuration_Should_name_file_path_and_value_and_register_nothing(string kind, Action<JsonObject> edit, string expected)
+    {
+        EditGame(edit);
+
+        var exception = Assert.Throws<ConfigException>(() => GameContent.Register(_game.Context, _folder.Path));
+
+        Assert.True(exception.Message.StartsWith(expected, StringComparison.Ordinal), $"{kind}: {exception.Message}");
+        Assert.False(_game.Context.Assets.Contains(GameConfiguration.GameConfigPath), "no half configuration is left behind");
+        Assert.False(_game.Context.Assets.Contains(GameConfiguration.LevelsPath), "the sound files are not registered either");
+    }
+}
