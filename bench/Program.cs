@@ -10,6 +10,7 @@ static class Program
         new EcsBenchmark(),
         new Frame.EngineFrameBenchmark(),
         new Render.RenderBenchmark(),
+        new Physics.PhysicsBenchmark(),
     ];
 
     static int Main(string[] args)

@@ -59,6 +59,17 @@ public abstract partial class Behaviour : Component
     /// <summary>The application is about to quit.</summary>
     protected virtual void OnApplicationQuit() { }
 
+    /// <summary>A collider of this object (or of the body this object carries) began to touch <paramref name="other"/>, and one of the two is a trigger.</summary>
+    protected virtual void OnTriggerEnter(Collider other) { }
+
+    /// <summary>A collider of this object (or of the body this object carries) began to touch another, neither of them a trigger.</summary>
+    protected virtual void OnCollisionEnter(Collision collision) { }
+
+    // The physics step's ways in, so that the contact callbacks can stay protected.
+    internal void RunTriggerEnter(Collider other) => OnTriggerEnter(other);
+
+    internal void RunCollisionEnter(Collision collision) => OnCollisionEnter(collision);
+
     /// <summary>Runs one lifecycle callback; the engine's only way in, so the callbacks can stay protected.</summary>
     internal void RunCallback(ObjectSystem.Callback callback, bool value)
     {

@@ -4,7 +4,7 @@ using System.Reflection;
 namespace Coilclash.Engine;
 
 /// <summary>
-/// Which per-frame and application callbacks a behaviour type overrides, found once per type, so that
+/// Which per-frame, application and contact callbacks a behaviour type overrides, found once per type, so that
 /// the loop only walks the behaviours that have something to do.
 /// </summary>
 internal sealed class BehaviourCallbacks
@@ -15,6 +15,8 @@ internal sealed class BehaviourCallbacks
     public bool HasFixedUpdate { get; }
     public bool HasLateUpdate { get; }
     public bool HasApplicationCallbacks { get; }
+    public bool HasTriggerEnter { get; }
+    public bool HasCollisionEnter { get; }
 
     BehaviourCallbacks(Type type)
     {
@@ -24,6 +26,8 @@ internal sealed class BehaviourCallbacks
         HasApplicationCallbacks = Overrides(type, "OnApplicationFocus")
                                   || Overrides(type, "OnApplicationPause")
                                   || Overrides(type, "OnApplicationQuit");
+        HasTriggerEnter = Overrides(type, "OnTriggerEnter");
+        HasCollisionEnter = Overrides(type, "OnCollisionEnter");
     }
 
     public static BehaviourCallbacks For(Type type) => _byType.GetOrAdd(type, static t => new BehaviourCallbacks(t));

@@ -1,0 +1,69 @@
+namespace Coilclash.Engine;
+
+/// <summary>
+/// A collider's outline on the ground plane, in world units: plane (x, y) is world (x, z). Heights
+/// take no part: every collider is an upright column over its footprint. The exact tests of the
+/// queries use this; the physics world's shapes are built from it.
+/// </summary>
+internal struct Footprint
+{
+    public FootprintKind Kind;
+
+    /// <summary>The centre on the plane.</summary>
+    public Vector2 Center;
+
+    /// <summary>Unit vector: the box's first side, or the capsule's long axis.</summary>
+    public Vector2 Axis;
+
+    /// <summary>Box: half the side along <see cref="Axis"/>. Capsule: half the length of its core segment.</summary>
+    public float HalfLength;
+
+    /// <summary>Box: half the side across <see cref="Axis"/>.</summary>
+    public float HalfWidth;
+
+    /// <summary>Circle and capsule radius.</summary>
+    public float Radius;
+
+    /// <summary>The angle of <see cref="Axis"/> from plane x, counter-clockwise, in radians.</summary>
+    public readonly float Angle => MathF.Atan2(Axis.Y, Axis.X);
+
+    /// <summary>True when the two outlines have the same size and kind (they may sit elsewhere).</summary>
+    public readonly bool SameShape(in Footprint other)
+        => Kind == other.Kind && HalfLength == other.HalfLength && HalfWidth == other.HalfWidth && Radius == other.Radius;
+
+    /// <summary>True when the two outlines sit in the same place with the same heading.</summary>
+    public readonly bool SamePlace(in Footprint other) => Center == other.Center && Axis == other.Axis;
+
+    /// <summary>
+    /// How far <paramref name="point"/> lies outside the outline: 0 on the edge, negative inside
+    /// (for a box, 0 anywhere inside: only the sign and the outside distance are needed).
+    /// </summary>
+    public readonly float SignedDistance(Vector2 point)
+    {
+        var offset = point - Center;
+        switch (Kind)
+        {
+            case FootprintKind.Circle:
+                return offset.Length() - Radius;
+            case FootprintKind.Box:
+            {
+                var across = new Vector2(-Axis.Y, Axis.X);
+                float along = MathF.Abs(Vector2.Dot(offset, Axis)) - HalfLength;
+                float side = MathF.Abs(Vector2.Dot(offset, across)) - HalfWidth;
+                if (along <= 0f && side <= 0f) return MathF.Max(along, side);
+                return new Vector2(MathF.Max(along, 0f), MathF.Max(side, 0f)).Length();
+            }
+            default:
+            {
+                float t = Math.Clamp(Vector2.Dot(offset, Axis), -HalfLength, HalfLength);
+                return (offset - Axis * t).Length() - Radius;
+            }
+        }
+    }
+
+    /// <summary>True when a circle on the plane touches or overlaps the outline.</summary>
+    public readonly bool OverlapsCircle(Vector2 center, float radius) => SignedDistance(center) <= radius;
+
+    /// <summary>True when <paramref name="point"/> lies strictly inside the outline.</summary>
+    public readonly bool Contains(Vector2 point) => SignedDistance(point) < 0f;
+}
