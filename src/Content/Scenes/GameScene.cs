@@ -29,11 +29,12 @@ public static class GameScene
     public static void Build(Scene scene)
     {
         scene.clearColor = new Color(0.47f, 0.72f, 0.9f);
-        RenderSettings.ambientLight = new Color(0.42f, 0.45f, 0.52f);
+        // Light and ambient add up to about 1 on the floor, so pale floors (sand, snow) keep their colour.
+        RenderSettings.ambientLight = new Color(0.36f, 0.38f, 0.44f);
 
         var sun = new GameObject("Sun");
         sun.transform.rotation = Quaternion.Euler(50f, -30f, 0f);
-        sun.AddComponent<Light>().intensity = 1.1f;
+        sun.AddComponent<Light>().intensity = 0.85f;
 
         var cameraBindings = BuildCameras(scene.clearColor);
         var screens = BuildUserInterface();
