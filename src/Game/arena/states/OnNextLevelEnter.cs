@@ -18,6 +18,7 @@ public sealed class OnNextLevelEnter : IEcsRunSystem
     EcsFilter<NextLevelState> _nextLevel = null!;
     EcsWorld _world = null!;
     WalletsFacade _wallets = null!;
+    bool _warnedNoWallets;
 
     public void Run()
     {
@@ -25,7 +26,8 @@ public sealed class OnNextLevelEnter : IEcsRunSystem
         if (_signal.IsEmpty()) return;
 
         _world.NewEntity().Get<SpawnLevelSignal>().LevelID = ProgressionInfo.CurrentLevel;
-        _wallets.ClearReward();
+        if (_wallets is null) MissingWallets.Warn(this, ref _warnedNoWallets);
+        else _wallets.ClearReward();
         MainLayerScreens.Show(_world, ScreenSwitchSystem.NoScreenID);
         _world.NewEntity().Get<UIUpdate>();
     }

@@ -14,13 +14,15 @@ public sealed class OnRoundCompletedEnter : IEcsRunSystem
     EcsFilter<RoundCompletedState, StateEnter> _signal = null!;
     EcsWorld _world = null!;
     WalletsFacade _wallets = null!;
+    bool _warnedNoWallets;
 
     public void Run()
     {
         if (_signal.IsEmpty()) return;
         MainLayerScreens.Show(_world, MainScreens.RoundCompleted);
         // The reward wallet keeps its value for the completed screen; entering the next level empties it.
-        _wallets.TransitRewardToPlayer();
+        if (_wallets is null) MissingWallets.Warn(this, ref _warnedNoWallets);
+        else _wallets.TransitRewardToPlayer();
         ProgressionInfo.CurrentLevel++;
         ProgressionInfo.Save();
     }

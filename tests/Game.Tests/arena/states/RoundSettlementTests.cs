@@ -1,4 +1,5 @@
 using Coilclash.Game.Tests.levels;
+using Modules.Coilclash;
 using Modules.Currency;
 using Modules.EventGroup;
 using Modules.Progression;
@@ -117,5 +118,26 @@ public class RoundSettlementTests : IDisposable
         {
             first.Dispose();
         }
+    }
+
+    [Fact]
+    public void Without_wallets_a_won_round_Should_still_store_the_next_level_and_warn_once_per_handler()
+    {
+        using var frame = new ArenaFrame(ArenaFrame.Config1(), new StateCleanupSystem(), new OnNextLevelEnter(), new OnRoundCompletedEnter());
+        ProgressionInfo.CurrentLevel = 1;
+
+        for (int round = 0; round < 2; round++)
+        {
+            StateFactory.CreateState<NextLevelState>(frame.World);
+            frame.Run();
+            StateFactory.CreateState<RoundCompletedState>(frame.World);
+            frame.Run();
+        }
+
+        Assert.Equal(3, PlayerPrefs.GetInt(ProgressionInfo.CURRENT_LEVEL_SAVE_KEY, -1));
+        var warnings = frame.Game.Log.Entries.Where(e => e.Type == LogType.Warning).Select(e => e.Message).ToList();
+        Assert.Equal(2, warnings.Count);
+        Assert.Contains(warnings, m => m.StartsWith("OnNextLevelEnter:", StringComparison.Ordinal) && m.Contains("currency provider"));
+        Assert.Contains(warnings, m => m.StartsWith("OnRoundCompletedEnter:", StringComparison.Ordinal));
     }
 }
