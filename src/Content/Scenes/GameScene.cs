@@ -3,6 +3,7 @@ using Coilclash.Content.Ui;
 using Modules.CameraUtils;
 using Modules.Coilclash;
 using Modules.Coilclash.Data;
+using Modules.Currency;
 using Modules.Joystick;
 using Modules.Joystick.Data;
 using Modules.LevelSpawner;
@@ -53,10 +54,13 @@ public static class GameScene
         var joystick = ConfigAsset.CreateInstance<JoystickProvider>();
         joystick.name = "Joystick";
         joystick.joystickConfig = Resources.Load<JoystickConfig>(GameConfiguration.JoystickPath);
+        var currency = ConfigAsset.CreateInstance<CurrencyProvider>();
+        currency.name = "Currency";
         // The modules run in this order within a frame, producers before consumers: touch input,
         // the joystick that reads it, the arena that steers by it, then the screens, the view hub,
-        // cameras and the level spawner, which answers the arena's level request in the same frame.
-        startup._systemProviders = [touch, joystick, arena, screens, viewHub, cameraBindings, levels];
+        // cameras, the level spawner, which answers the arena's level request in the same frame,
+        // and the wallets' display last, after everything that pays or spends.
+        startup._systemProviders = [touch, joystick, arena, screens, viewHub, cameraBindings, levels, currency];
     }
 
     static LevelSpawnerProvider BuildLevelSpawner(GameObject root)

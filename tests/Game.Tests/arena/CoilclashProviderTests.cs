@@ -48,6 +48,9 @@ public class CoilclashProviderTests : IDisposable
         typeof(StateCleanupSystem),
         typeof(OnRestartRoundEnter),
         typeof(OnNextLevelEnter),
+        typeof(OnGamePlayStateEnter),
+        typeof(OnRoundCompletedEnter),
+        typeof(OnRoundFailedEnter),
     ];
 
     static readonly Type[] _oneFrames =
