@@ -1,4 +1,5 @@
 using Coilclash.Content.Configuration;
+using Coilclash.Content.Screens;
 using Coilclash.Content.Ui;
 using Modules.CameraUtils;
 using Modules.Coilclash;
@@ -106,11 +107,7 @@ public static class GameScene
 
         var collection = ConfigAsset.CreateInstance<ScreensCollection>();
         collection.name = "Game screens";
-        var mainLayer = ConfigAsset.CreateInstance<ScreenCollectionLayer>();
-        mainLayer.name = "Main layer";
-        mainLayer.LayerID = 0;
-        mainLayer.Screens = [];
-        collection.Layers = [mainLayer];
+        collection.Layers = [GameScreens.MainLayer()];
 
         var provider = canvas.gameObject.AddComponent<UICoreSystemsProvider>();
         provider._uiRoot = screensRoot;

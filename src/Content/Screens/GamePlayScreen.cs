@@ -5,7 +5,7 @@ using UICoreECS;
 namespace Coilclash.Content.Screens;
 
 // The in-round HUD. Nothing on it takes the pointer: presses go through to the joystick panel,
-// which is added to the stretched slot at the back.
+// which sits in the stretched slot at the back and shows under the finger while it is down.
 internal static class GamePlayScreen
 {
     public const string JoystickSlot = "JoystickSlot";
@@ -16,14 +16,14 @@ internal static class GamePlayScreen
     {
         var screen = ScreenParts.Root("GamePlay screen");
         var root = screen.transform;
-        UiFactory.Stretch(JoystickSlot, root);
+        var joystick = JoystickPanelBuilder.AddTo(UiFactory.Stretch(JoystickSlot, root));
 
         var timer = BuildTimer(screen);
         var board = LeaderBoardBuilder.Build(root);
         var icons = BonusIconsBuilder.Build(root);
         var praise = BuildPraise(root);
 
-        screen._extensions = [timer, board, icons, praise];
+        screen._extensions = [joystick, timer, board, icons, praise];
         ScreenParts.Fade(screen, 0.3f, 0.2f);
         return screen;
     }

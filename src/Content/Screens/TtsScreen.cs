@@ -28,7 +28,7 @@ internal static class TtsScreen
         level._levelPrefix = LevelPrefix;
         screen._onShow.AddPersistentListener(level, nameof(CurrentLevelPanel.UpdateView));
 
-        ScreenParts.ShadowedLabel("Title", root, ScreenParts.Centre, new Vector2(0f, 30f), new Vector2(900f, 130f), "Tap to start", 96);
+        ScreenParts.ShadowedLabel("Title", root, ScreenParts.Centre, new Vector2(0f, 150f), new Vector2(900f, 130f), "Tap to start", 88);
 
         var hint = ScreenParts.Backing("Hint", root, new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(400f, 68f), HudPalette.Panel, cornerRadius: 34f);
         UiFactory.Label("Text", hint.transform, ScreenParts.Centre, Vector2.Zero, new Vector2(380f, 60f), "← Drag to steer →", 32, HudPalette.Text);

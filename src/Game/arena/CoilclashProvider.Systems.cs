@@ -33,7 +33,7 @@ public sealed partial class CoilclashProvider
         // GoodsSpawnProcessing and GoodsEffectsProcessing run here.
         .Add(new CameraInitSystem())
         .Add(new CameraOffsetProcessing())
-        // UIUpdateProcessing runs here.
+        .Add(new UI.UIUpdateProcessing())
         .Add(new TimedDestructorSystem())
         .Add(new RoundCompletedTracker())
         .Add(new RoundFailedTracker())

@@ -42,6 +42,7 @@ public class CoilclashProviderTests : IDisposable
         typeof(BodyOutLineColorProcessing),
         typeof(CameraInitSystem),
         typeof(CameraOffsetProcessing),
+        typeof(Modules.Coilclash.UI.UIUpdateProcessing),
         typeof(TimedDestructorSystem),
         typeof(RoundCompletedTracker),
         typeof(RoundFailedTracker),
