@@ -24,10 +24,11 @@ public sealed partial class CoilclashProvider
         .Add(new PlayerInitSystem())
         .Add(new PlayerPathCalculateProcessing())
         .Add(new EnemySpawnSystem())
-        // EnemyPathCalculateProcessing, AddScoreToPlayer and DragonsCollectGoodsProcessing run here.
+        .Add(new Enemy.EnemyPathCalculateProcessing())
+        // AddScoreToPlayer and DragonsCollectGoodsProcessing run here.
         .Add(new DragonBodySpawnProcessing())
         .Add(new DragonScalingProcessing())
-        // DragonsCollisionsProcessing runs here.
+        .Add(new DragonsCollisionsProcessing())
         .Add(new DragonsMoveProcessing())
         .Add(new BodyOutLineColorProcessing())
         // GoodsSpawnProcessing and GoodsEffectsProcessing run here.
