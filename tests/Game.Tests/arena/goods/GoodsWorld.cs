@@ -137,8 +137,9 @@ public sealed class GoodsWorld : IDisposable
     static ParticleSystem Effect(GameObject head, string name)
     {
         var effect = new GameObject(name, head.transform).AddComponent<ParticleSystem>();
-        effect.playOnAwake = false;
         effect.loop = true;
+        // A system made at run time has already started by itself on its first enable.
+        effect.Stop(withChildren: false, ParticleSystemStopBehavior.StopEmittingAndClear);
         return effect;
     }
 
