@@ -283,4 +283,40 @@ public sealed class GoodsEffectsTests : IDisposable
         Assert.StartsWith("DeathPuff", effect.gameObject.name);
         Assert.False(_world.Level.Has<PlayDeathVFXSignal>());
     }
+
+    [Fact]
+    public void A_second_speed_bonus_while_the_first_runs_Should_flash_again_and_keep_the_trails_until_its_restarted_time_ends()
+    {
+        const float Step = 0.05f;
+        using var world = new GoodsWorld(new Modules.Coilclash.LevelController.LevelObjectsCountProcessing(), new DragonsCollectGoodsProcessing(), new GoodsEffectsProcessing());
+        var level = new Modules.Coilclash.Data.LevelsConfigs();
+        level.GoodsConfig.MaxBonusCount = 0;
+        ref var configs = ref world.Level.Get<Modules.Coilclash.LevelController.CurrentLevelConfigs>();
+        configs.LocationConfig = level.LocationConfig;
+        configs.GroundConfig = level.GroundConfig;
+        configs.GoodsConfig = level.GoodsConfig;
+        var entity = world.Head(Vector3.Zero);
+        world.Place(BonusTemplate(BonusComponent.SpeedBonus, 1.5f, 0.5f), 0.5f, 0f);
+        world.Settle();
+        world.Play();
+        bool Trails() => entity.Get<DragonHead>().SpeedPowerUpVFX.All(effect => effect.isPlaying);
+
+        world.Run(6, Step);
+        Assert.True(Trails());
+        entity.Get<DragonHead>().SpeedVFX!.Stop();
+        world.Place(BonusTemplate(BonusComponent.SpeedBonus, 1.5f, 0.5f), -0.5f, 0f);
+        world.Settle();
+
+        world.Run(Step);
+        Assert.True(entity.Get<DragonHead>().SpeedVFX!.isPlaying);
+        Assert.Equal(7.5f, entity.Get<DragonHead>().MovementSpeed, 1e-4f);
+
+        // Past the first bonus's end, within the second's.
+        world.Run(6, Step);
+        Assert.True(Trails());
+
+        world.Run(4, Step);
+        Assert.DoesNotContain(entity.Get<DragonHead>().SpeedPowerUpVFX, effect => effect.isPlaying);
+        Assert.Equal(5f, entity.Get<DragonHead>().MovementSpeed, 1e-4f);
+    }
 }
