@@ -25,13 +25,15 @@ public sealed partial class CoilclashProvider
         .Add(new PlayerPathCalculateProcessing())
         .Add(new EnemySpawnSystem())
         .Add(new Enemy.EnemyPathCalculateProcessing())
-        // AddScoreToPlayer and DragonsCollectGoodsProcessing run here.
+        .Add(new AddScoreToPlayer())
+        .Add(new DragonsCollectGoodsProcessing())
         .Add(new DragonBodySpawnProcessing())
         .Add(new DragonScalingProcessing())
         .Add(new DragonsCollisionsProcessing())
         .Add(new DragonsMoveProcessing())
         .Add(new BodyOutLineColorProcessing())
-        // GoodsSpawnProcessing and GoodsEffectsProcessing run here.
+        .Add(new GoodsSpawnProcessing())
+        .Add(new GoodsEffectsProcessing())
         .Add(new CameraInitSystem())
         .Add(new CameraOffsetProcessing())
         .Add(new UI.UIUpdateProcessing())
