@@ -36,13 +36,15 @@ internal static class FootprintRay
     {
         s = 0f;
         normal = default;
+        // Measured from the point of closest approach, not by the textbook quadratic, whose terms
+        // cancel badly when the circle lies thousands of units away.
         var offset = origin - center;
         float a = track.LengthSquared();
-        float b = Vector2.Dot(offset, track);
-        float c = offset.LengthSquared() - radius * radius;
-        float discriminant = b * b - a * c;
-        if (discriminant < 0f || radius <= 0f) return false;
-        float entry = (-b - MathF.Sqrt(discriminant)) / a;
+        float closest = -Vector2.Dot(offset, track) / a;
+        float missSquared = (offset + track * closest).LengthSquared();
+        float chordSquared = radius * radius - missSquared;
+        if (chordSquared < 0f || radius <= 0f) return false;
+        float entry = closest - MathF.Sqrt(chordSquared / a);
         if (entry < 0f || entry > reach) return false;
         s = entry;
         normal = (origin + track * entry - center) / radius;
