@@ -35,6 +35,10 @@ internal sealed partial class PhysicsWorld
     /// a pair where neither side listens would call nobody, so it is neither found nor remembered.
     /// A pair of two listeners is taken by the side with the lower id only. A pair is forgotten after
     /// one step without touching; a collider that rejoins has a new id, so its contacts begin anew.
+    /// Listening is read from the behaviours' types each step, enabled or not, so a listener that is
+    /// switched off and on again does not hear a lasting contact begin twice. The one case that
+    /// differs from tracking every pair: a listener first added to an object while its collider
+    /// already touches something hears that contact begin at the next step.
     /// </remarks>
     void FindContacts()
     {
