@@ -63,7 +63,8 @@ public abstract class Collider : Behaviour
     /// <summary>The world centre of a local point of the collider, on the plane.</summary>
     private protected Vector2 PlanePoint(Vector3 localPoint)
     {
-        var world = transform.TransformPoint(localPoint);
+        // Most colliders sit at their object's origin, whose world position the transform keeps at hand.
+        var world = localPoint == Vector3.Zero ? transform.position : transform.TransformPoint(localPoint);
         return new Vector2(world.X, world.Z);
     }
 
