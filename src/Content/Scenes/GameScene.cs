@@ -1,3 +1,4 @@
+using Coilclash.Content.Arena;
 using Coilclash.Content.Configuration;
 using Coilclash.Content.Screens;
 using Coilclash.Content.Ui;
@@ -39,6 +40,7 @@ public static class GameScene
         sun.transform.rotation = Quaternion.Euler(50f, -30f, 0f);
         sun.AddComponent<Light>().intensity = 0.85f;
 
+        PhysicsLayers.Configure();
         var cameraBindings = BuildCameras(scene.clearColor);
         var screens = BuildUserInterface();
 

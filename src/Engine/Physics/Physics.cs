@@ -37,4 +37,16 @@ public static class Physics
     /// <summary>Whether a ray strikes anything; see <see cref="Raycast(Vector3, Vector3, out RaycastHit, float, int)"/>.</summary>
     public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers)
         => Raycast(origin, direction, out _, maxDistance, layerMask);
+
+    /// <summary>
+    /// Switches contacts between two layers off (or back on): colliders of the two layers then
+    /// never report touching each other, while queries still find both. Every layer meets every
+    /// layer until told otherwise; the choice holds for the running engine.
+    /// </summary>
+    public static void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true)
+        => PhysicsWorld.For(EngineContext.Current).IgnoreLayerCollision(layer1, layer2, ignore);
+
+    /// <summary>Whether contacts between the two layers are switched off.</summary>
+    public static bool GetIgnoreLayerCollision(int layer1, int layer2)
+        => PhysicsWorld.For(EngineContext.Current).GetIgnoreLayerCollision(layer1, layer2);
 }

@@ -51,7 +51,7 @@ internal sealed partial class PhysicsWorld
             for (int k = 0; k < count; k++)
             {
                 var other = _candidates[k];
-                if (other == self || (other.Listens && other.PhysicsId < self.PhysicsId)) continue;
+                if (other == self || (other.Listens && other.PhysicsId < self.PhysicsId) || !LayersMeet(self, other)) continue;
                 if (!BoundsOverlap(self, other) || !FootprintContact.Touching(self.Synced, other.Synced)) continue;
                 AddTouching(self, other);
             }

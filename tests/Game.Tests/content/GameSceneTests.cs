@@ -44,6 +44,9 @@ public class GameSceneTests : IDisposable
         Assert.Equal(GameScene.LevelCameraId, cameras.Get1(0).id);
         Assert.NotNull(Camera.main);
         Assert.NotNull(Camera.main!.GetComponent<CameraBrain>());
+        // Goods are eaten by query; a contact with them would hide a deadly one in the same step.
+        Assert.True(Physics.GetIgnoreLayerCollision(6, 7));
+        Assert.False(Physics.GetIgnoreLayerCollision(7, 7));
     }
 
     [Fact]
