@@ -17,7 +17,26 @@ public static partial class AnalyticsFacade
                 }
             }
         }
-        Task.Run(() => Deliver(state, pending));
+        Dispatch(state, pending);
+    }
+
+    /// <summary>How many events of the running engine are on their way through the chain on workers.</summary>
+    internal static int EventsInFlight => Volatile.Read(ref _state.Value._inFlight);
+
+    static void Dispatch(FacadeState state, PendingEvent pending)
+    {
+        Interlocked.Increment(ref state._inFlight);
+        Task.Run(() =>
+        {
+            try
+            {
+                Deliver(state, pending);
+            }
+            finally
+            {
+                Interlocked.Decrement(ref state._inFlight);
+            }
+        });
     }
 
     /// <summary>Runs on a worker: passes the event through the chain.</summary>
@@ -54,6 +73,6 @@ public static partial class AnalyticsFacade
             held = [.. state._heldEvents];
             state._heldEvents.Clear();
         }
-        foreach (var pending in held) Task.Run(() => Deliver(state, pending));
+        foreach (var pending in held) Dispatch(state, pending);
     }
 }

@@ -32,6 +32,9 @@ public static partial class AnalyticsFacade
         // The engine's main thread, learnt from the start-up hooks (0 until one ran).
         public volatile int _mainThreadId;
 
+        // Events handed to workers whose pass through the chain has not ended yet.
+        public int _inFlight;
+
         public FacadeState() => Holder = new HoldingSubmitter(this);
 
         /// <summary>Answers for the head while the chain does not exist yet.</summary>

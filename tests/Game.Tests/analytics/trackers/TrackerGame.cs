@@ -40,9 +40,8 @@ public sealed class TrackerGame : IDisposable
     {
         action();
         var trace = ChainTrace.Current;
-        Assert.True(_analytics.RunUntil(() => trace.Visits.Count >= _seen + minimum), "the events did not arrive");
-        // Events travel on workers; give stragglers a moment before reading the set.
-        _analytics.RunUntil(() => false, seconds: 0.15);
+        // Events travel on workers: the set is complete once none is on its way any more.
+        Assert.True(_analytics.RunUntil(() => trace.Visits.Count >= _seen + minimum && AnalyticsFacade.EventsInFlight == 0), "the events did not arrive");
         var events = trace.Visits.Skip(_seen).Select(v => v.Code).Order(StringComparer.Ordinal).ToList();
         _seen = trace.Visits.Count;
         return events;
