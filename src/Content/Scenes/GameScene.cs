@@ -7,6 +7,7 @@ using Modules.Joystick;
 using Modules.Joystick.Data;
 using Modules.LevelSpawner;
 using Modules.LevelSpawner.Data;
+using Modules.PlayerBot;
 using Modules.Root.ECS;
 using Modules.UserInput;
 using Modules.ViewHub;
@@ -26,7 +27,10 @@ public static class GameScene
     /// <summary>The id the level camera is bound under.</summary>
     public const int LevelCameraId = 0;
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Build(scene, ContentOptions.Default);
+
+    /// <summary>Builds the scene; with <see cref="ContentOptions.Bot"/> the bot's group runs right after the joystick's and overwrites its reading.</summary>
+    public static void Build(Scene scene, ContentOptions options)
     {
         scene.clearColor = new Color(0.47f, 0.72f, 0.9f);
         RenderSettings.ambientLight = new Color(0.42f, 0.45f, 0.52f);
@@ -56,6 +60,14 @@ public static class GameScene
         // the joystick that reads it, the arena that steers by it, then the screens, the view hub,
         // cameras and the level spawner, which answers the arena's level request in the same frame.
         startup._systemProviders = [touch, joystick, arena, screens, viewHub, cameraBindings, levels];
+        if (options.Bot) startup._systemProviders.Insert(startup._systemProviders.IndexOf(joystick) + 1, BuildBot());
+    }
+
+    static PlayerBotProvider BuildBot()
+    {
+        var bot = ConfigAsset.CreateInstance<PlayerBotProvider>();
+        bot.name = PlayerBotProvider.GroupName;
+        return bot;
     }
 
     static LevelSpawnerProvider BuildLevelSpawner(GameObject root)
