@@ -27,7 +27,7 @@ public sealed class PlayerBotSettings
     public float DangerRadius = 12f;
 
     /// <summary>Cosine of the half-angle of the cone ahead of the head in which a danger counts.</summary>
-    public float DangerAheadCos = 0.3f;
+    public float DangerAheadCos = 0f;
 
     /// <summary>Weight of the flight from a danger at point-blank range.</summary>
     public float DangerWeight = 3f;
