@@ -8,7 +8,7 @@ namespace Coilclash.Bench.Arena;
 sealed class ArenaBenchmark : IBenchmark
 {
     const int DefaultFrames = 3600;
-    const int WarmUpFrames = 300;
+    const int WarmUpFrames = 1200;
 
     public string Name => "arena";
 

@@ -18,6 +18,7 @@ sealed class ArenaRun(ArenaScenario scenario, int frames, int warmUpFrames)
 {
     const int Seed = 7;
     const int MaxBootFrames = 5_000;
+    const int ProfileFrames = 600;
 
     public int Run()
     {
@@ -71,6 +72,8 @@ sealed class ArenaRun(ArenaScenario scenario, int frames, int warmUpFrames)
                 + $"   (other threads {Math.Max(0, everywhere - allocated) / (double)frames:F1} B/frame)"
                 + $"   dragons {counts.Dragons}, segments {counts.Segments}, colliders {counts.Colliders}"
                 + $"   [{(probe.Playing ? "still in play" : "play ended")}; level stood after {bootFrames} frames]");
+            // Where the frame goes, system by system; the wrapping costs a little, so this comes after the timed frames.
+            SystemProfile.Run(host, ProfileFrames);
             return 0;
         }
         finally

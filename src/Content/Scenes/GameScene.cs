@@ -1,8 +1,10 @@
 using Coilclash.Content.Configuration;
+using Coilclash.Content.Screens;
 using Coilclash.Content.Ui;
 using Modules.CameraUtils;
 using Modules.Coilclash;
 using Modules.Coilclash.Data;
+using Modules.Currency;
 using Modules.Joystick;
 using Modules.Joystick.Data;
 using Modules.LevelSpawner;
@@ -33,11 +35,12 @@ public static class GameScene
     public static void Build(Scene scene, ContentOptions options)
     {
         scene.clearColor = new Color(0.47f, 0.72f, 0.9f);
-        RenderSettings.ambientLight = new Color(0.42f, 0.45f, 0.52f);
+        // Light and ambient add up to about 1 on the floor, so pale floors (sand, snow) keep their colour.
+        RenderSettings.ambientLight = new Color(0.36f, 0.38f, 0.44f);
 
         var sun = new GameObject("Sun");
         sun.transform.rotation = Quaternion.Euler(50f, -30f, 0f);
-        sun.AddComponent<Light>().intensity = 1.1f;
+        sun.AddComponent<Light>().intensity = 0.85f;
 
         var cameraBindings = BuildCameras(scene.clearColor);
         var screens = BuildUserInterface();
@@ -56,10 +59,13 @@ public static class GameScene
         var joystick = ConfigAsset.CreateInstance<JoystickProvider>();
         joystick.name = "Joystick";
         joystick.joystickConfig = Resources.Load<JoystickConfig>(GameConfiguration.JoystickPath);
+        var currency = ConfigAsset.CreateInstance<CurrencyProvider>();
+        currency.name = "Currency";
         // The modules run in this order within a frame, producers before consumers: touch input,
         // the joystick that reads it, the arena that steers by it, then the screens, the view hub,
-        // cameras and the level spawner, which answers the arena's level request in the same frame.
-        startup._systemProviders = [touch, joystick, arena, screens, viewHub, cameraBindings, levels];
+        // cameras, the level spawner, which answers the arena's level request in the same frame,
+        // and the wallets' display last, after everything that pays or spends.
+        startup._systemProviders = [touch, joystick, arena, screens, viewHub, cameraBindings, levels, currency];
         if (options.Bot) startup._systemProviders.Insert(startup._systemProviders.IndexOf(joystick) + 1, BuildBot());
     }
 
@@ -113,11 +119,7 @@ public static class GameScene
 
         var collection = ConfigAsset.CreateInstance<ScreensCollection>();
         collection.name = "Game screens";
-        var mainLayer = ConfigAsset.CreateInstance<ScreenCollectionLayer>();
-        mainLayer.name = "Main layer";
-        mainLayer.LayerID = 0;
-        mainLayer.Screens = [];
-        collection.Layers = [mainLayer];
+        collection.Layers = [GameScreens.MainLayer()];
 
         var provider = canvas.gameObject.AddComponent<UICoreSystemsProvider>();
         provider._uiRoot = screensRoot;

@@ -1,12 +1,15 @@
 using Modules.App;
+using Modules.Currency;
 using Modules.Root.ContainerComponentModel;
+using Modules.VibroService.Installers;
 
 namespace Coilclash.Content.Scenes;
 
 /// <summary>
 /// Build index 0: the small scene the game starts in. Its start-up behaviour runs the service
 /// initialisers (the frame-rate lock first), initialises the application container, which then
-/// lives on across scene loads, and loads the game scene.
+/// lives on across scene loads and holds the services every scene shares (the wallets and the vibration setting), and loads
+/// the game scene.
 /// </summary>
 public static class StartupScene
 {
@@ -18,6 +21,7 @@ public static class StartupScene
         scene.caption = "Coilclash";
 
         var container = new GameObject("AppContainer").AddComponent<AppContainer>();
+        container._soInstallers = [ConfigAsset.CreateInstance<CurrencyInstaller>(), ConfigAsset.CreateInstance<VibroSettingsInstaller>()];
 
         var startupObject = new GameObject("AppStartup");
         var fpsLocker = startupObject.AddComponent<FPSLocker>();

@@ -33,7 +33,7 @@ public sealed partial class CoilclashProvider
         // GoodsSpawnProcessing and GoodsEffectsProcessing run here.
         .Add(new CameraInitSystem())
         .Add(new CameraOffsetProcessing())
-        // UIUpdateProcessing runs here.
+        .Add(new UI.UIUpdateProcessing())
         .Add(new TimedDestructorSystem())
         .Add(new RoundCompletedTracker())
         .Add(new RoundFailedTracker())
@@ -41,9 +41,10 @@ public sealed partial class CoilclashProvider
         // LevelProgressionAnalyticsEventsTracker, InterstitialInvokeSystem.
         .Add(new StateCleanupSystem())
         .Add(new OnRestartRoundEnter())
-        .Add(new OnNextLevelEnter());
-        // The remaining state handlers close the list: OnGamePlayStateEnter, OnRoundCompletedEnter,
-        // OnRoundFailedEnter.
+        .Add(new OnNextLevelEnter())
+        .Add(new OnGamePlayStateEnter())
+        .Add(new OnRoundCompletedEnter())
+        .Add(new OnRoundFailedEnter());
 
     /// <summary>The end-of-frame group removes these in this order, after every group of the frame has run.</summary>
     internal static void RegisterOneFrames(EcsSystems endFrame) => endFrame

@@ -24,7 +24,7 @@ public sealed partial class CoilclashProvider : ConfigAsset, ISystemsProvider
     [SerializeField] internal GameConfig? _config;
 
     /// <summary>Where the missing-container warning sends the reader.</summary>
-    [SerializeField] internal string _troubleshootingLink = "README.md#command-line";
+    [SerializeField] internal string _troubleshootingLink = "README.md#troubleshooting";
 
     public GameConfig? Config => _config;
 

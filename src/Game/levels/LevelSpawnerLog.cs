@@ -6,7 +6,7 @@ internal static class LevelSpawnerLog
     public const string Tag = "<color=darkblue>LevelSpawner:</color> ";
 
     /// <summary>Where a failed level load points the reader unless content sets another place.</summary>
-    public const string DefaultTroubleshootingLink = "README.md#layout (levels are registered by src/Content)";
+    public const string DefaultTroubleshootingLink = "README.md#troubleshooting";
 
     public static void AddressFailed(string address, string link)
         => Debug.LogError(Tag + "Addresables load operation failed <color=red>FailedAdress: " + address + "</color>\nLOOK AT: " + link + " \n\n");

@@ -42,12 +42,16 @@ public class CoilclashProviderTests : IDisposable
         typeof(BodyOutLineColorProcessing),
         typeof(CameraInitSystem),
         typeof(CameraOffsetProcessing),
+        typeof(Modules.Coilclash.UI.UIUpdateProcessing),
         typeof(TimedDestructorSystem),
         typeof(RoundCompletedTracker),
         typeof(RoundFailedTracker),
         typeof(StateCleanupSystem),
         typeof(OnRestartRoundEnter),
         typeof(OnNextLevelEnter),
+        typeof(OnGamePlayStateEnter),
+        typeof(OnRoundCompletedEnter),
+        typeof(OnRoundFailedEnter),
     ];
 
     static readonly Type[] _oneFrames =

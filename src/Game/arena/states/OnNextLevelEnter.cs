@@ -1,3 +1,4 @@
+using Modules.Currency;
 using Modules.EventGroup;
 using Modules.LevelSpawner;
 using Modules.Progression;
@@ -6,8 +7,9 @@ using UICoreECS;
 namespace Modules.Coilclash;
 
 /// <summary>
-/// Entering the next-level state requests the level of the current number and hides the screens
-/// while it loads; once the level reports that it stands, the tap-to-start screen is asked for.
+/// Entering the next-level state requests the level of the current number, starts the round's
+/// reward from nothing and hides the screens while the level loads; once the level reports that it
+/// stands, the tap-to-start screen is asked for.
 /// </summary>
 public sealed class OnNextLevelEnter : IEcsRunSystem
 {
@@ -15,22 +17,18 @@ public sealed class OnNextLevelEnter : IEcsRunSystem
     EcsFilter<LevelSpawnedSignal> _levelSpawned = null!;
     EcsFilter<NextLevelState> _nextLevel = null!;
     EcsWorld _world = null!;
+    WalletsFacade _wallets = null!;
+    bool _warnedNoWallets;
 
     public void Run()
     {
-        if (!_levelSpawned.IsEmpty() && !_nextLevel.IsEmpty()) ShowScreen((int)MainScreens.TTS);
+        if (!_levelSpawned.IsEmpty() && !_nextLevel.IsEmpty()) MainLayerScreens.Show(_world, MainScreens.TTS);
         if (_signal.IsEmpty()) return;
 
         _world.NewEntity().Get<SpawnLevelSignal>().LevelID = ProgressionInfo.CurrentLevel;
-        // The round reward is cleared here, through the currency module's wallets, once that module is there.
-        ShowScreen(ScreenSwitchSystem.NoScreenID);
+        if (_wallets is null) MissingWallets.Warn(this, ref _warnedNoWallets);
+        else _wallets.ClearReward();
+        MainLayerScreens.Show(_world, ScreenSwitchSystem.NoScreenID);
         _world.NewEntity().Get<UIUpdate>();
-    }
-
-    void ShowScreen(int id)
-    {
-        ref var screen = ref _world.NewEntity().Get<ShowScreenTag>();
-        screen.Layer = (int)Layers.MainLayer;
-        screen.ID = id;
     }
 }

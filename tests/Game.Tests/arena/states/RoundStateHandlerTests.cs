@@ -2,33 +2,14 @@ using Modules.Coilclash;
 using Modules.EventGroup;
 using Modules.LevelSpawner;
 using Modules.Progression;
-using UICoreECS;
 
 namespace Coilclash.Game.Tests.arena.states;
 
 public class RoundStateHandlerTests : IDisposable
 {
-    readonly ArenaFrame _frame = new(ArenaFrame.Config1(), new StateCleanupSystem(), new OnRestartRoundEnter(), new OnNextLevelEnter());
+    readonly RoundFrame _frame = new();
 
     public void Dispose() => _frame.Dispose();
-
-    (int Layer, int ID)[] ScreenRequests()
-    {
-        var requests = _frame.Filter<EcsFilter<ShowScreenTag>>();
-        return Enumerable.Range(0, requests.GetEntitiesCount()).Select(i => (requests.Get1(i).Layer, requests.Get1(i).ID)).ToArray();
-    }
-
-    int[] LevelRequests()
-    {
-        var requests = _frame.Filter<EcsFilter<SpawnLevelSignal>>();
-        return Enumerable.Range(0, requests.GetEntitiesCount()).Select(i => requests.Get1(i).LevelID).ToArray();
-    }
-
-    void ClearRequests()
-    {
-        foreach (var i in _frame.Filter<EcsFilter<ShowScreenTag>>()) _frame.Filter<EcsFilter<ShowScreenTag>>().GetEntity(i).Destroy();
-        foreach (var i in _frame.Filter<EcsFilter<SpawnLevelSignal>>()) _frame.Filter<EcsFilter<SpawnLevelSignal>>().GetEntity(i).Destroy();
-    }
 
     [Theory]
     [InlineData(0)]
@@ -40,12 +21,12 @@ public class RoundStateHandlerTests : IDisposable
 
         _frame.Run();
 
-        Assert.Equal([level], LevelRequests());
-        Assert.Equal([(0, -100)], ScreenRequests());
+        Assert.Equal([level], _frame.LevelRequests());
+        Assert.Equal([(0, -100)], _frame.ScreenRequests());
 
         _frame.Run(3);
-        Assert.Equal([level], LevelRequests());
-        Assert.Equal([(0, -100)], ScreenRequests());
+        Assert.Equal([level], _frame.LevelRequests());
+        Assert.Equal([(0, -100)], _frame.ScreenRequests());
     }
 
     [Fact]
@@ -53,28 +34,30 @@ public class RoundStateHandlerTests : IDisposable
     {
         StateFactory.CreateState<NextLevelState>(_frame.World);
         _frame.Run();
-        ClearRequests();
+        _frame.ClearRequests();
 
         var spawned = _frame.World.NewEntity();
         spawned.Get<LevelSpawnedSignal>();
         _frame.Run();
-        Assert.Equal([(0, (int)MainScreens.TTS)], ScreenRequests());
-        Assert.Empty(LevelRequests());
+        Assert.Equal([(0, (int)MainScreens.TTS)], _frame.ScreenRequests());
+        Assert.Empty(_frame.LevelRequests());
 
         spawned.Destroy();
         _frame.Run();
-        Assert.Single(ScreenRequests());
+        Assert.Single(_frame.ScreenRequests());
     }
 
     [Fact]
     public void A_spawned_level_outside_the_next_level_state_Should_request_no_screen()
     {
         StateFactory.CreateState<GamePlayState>(_frame.World);
-        _frame.World.NewEntity().Get<LevelSpawnedSignal>();
+        _frame.Run();
+        _frame.ClearRequests();
 
+        _frame.World.NewEntity().Get<LevelSpawnedSignal>();
         _frame.Run(2);
 
-        Assert.Empty(ScreenRequests());
+        Assert.Empty(_frame.ScreenRequests());
     }
 
     [Fact]
@@ -94,8 +77,67 @@ public class RoundStateHandlerTests : IDisposable
         Assert.Equal(1, _frame.Count<EcsFilter<NextLevelState>>());
         Assert.Equal(1, _frame.Count<EcsFilter<GameState>>());
         Assert.True(enteredNow);
-        Assert.Equal([2], LevelRequests());
+        Assert.Equal([2], _frame.LevelRequests());
         Assert.Equal(2, ProgressionInfo.CurrentLevel);
         Assert.False(PlayerPrefs.HasKey(ProgressionInfo.CURRENT_LEVEL_SAVE_KEY));
+    }
+
+    public static TheoryData<string, int> StateScreens => new()
+    {
+        { nameof(NextLevelState), -100 },
+        { nameof(GamePlayState), (int)MainScreens.GamePlay },
+        { nameof(RoundCompletedState), (int)MainScreens.RoundCompleted },
+        { nameof(RoundFailedState), (int)MainScreens.RoundFailed },
+    };
+
+    static void Enter(EcsWorld world, string state)
+    {
+        switch (state)
+        {
+            case nameof(NextLevelState): StateFactory.CreateState<NextLevelState>(world); break;
+            case nameof(GamePlayState): StateFactory.CreateState<GamePlayState>(world); break;
+            case nameof(RoundCompletedState): StateFactory.CreateState<RoundCompletedState>(world); break;
+            case nameof(RoundFailedState): StateFactory.CreateState<RoundFailedState>(world); break;
+            default: throw new ArgumentOutOfRangeException(nameof(state), state, null);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(StateScreens))]
+    public void Entering_a_state_Should_request_its_main_layer_screen_once_and_none_while_it_lasts(string state, int screen)
+    {
+        _frame.Run();
+        Assert.Empty(_frame.ScreenRequests());
+
+        Enter(_frame.World, state);
+        _frame.Run();
+        Assert.Equal([(0, screen)], _frame.ScreenRequests());
+
+        _frame.Run(3);
+        Assert.Equal([(0, screen)], _frame.ScreenRequests());
+    }
+
+    [Fact]
+    public void A_round_cycle_Should_request_the_screens_of_each_state_in_turn()
+    {
+        (int, int)[] RunAndTake()
+        {
+            _frame.Run();
+            var requests = _frame.ScreenRequests();
+            _frame.ClearRequests();
+            return requests;
+        }
+
+        StateFactory.CreateState<NextLevelState>(_frame.World);
+        Assert.Equal([(0, -100)], RunAndTake());
+        _frame.World.NewEntity().Get<LevelSpawnedSignal>();
+        Assert.Equal([(0, (int)MainScreens.TTS)], RunAndTake());
+        StateFactory.CreateState<GamePlayState>(_frame.World);
+        Assert.Equal([(0, (int)MainScreens.GamePlay)], RunAndTake());
+        StateFactory.CreateState<RoundCompletedState>(_frame.World);
+        Assert.Equal([(0, (int)MainScreens.RoundCompleted)], RunAndTake());
+
+        Assert.Equal(1, _frame.Count<EcsFilter<RoundCompletedState>>());
+        Assert.Equal(1, _frame.Count<EcsFilter<GameState>>());
     }
 }

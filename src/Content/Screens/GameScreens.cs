@@ -1,0 +1,42 @@
+using Modules.Coilclash;
+using Modules.Coilclash.UI;
+using UICoreECS;
+
+namespace Coilclash.Content.Screens;
+
+/// <summary>
+/// The arena's screens on the main layer: tap to start, the in-round HUD, and the two result
+/// screens, each registered under its <see cref="MainScreens"/> id.
+/// </summary>
+public static class GameScreens
+{
+    /// <summary>The main layer with its four screen templates.</summary>
+    public static ScreenCollectionLayer MainLayer()
+    {
+        var layer = ConfigAsset.CreateInstance<ScreenCollectionLayer>();
+        layer.name = "Main layer";
+        layer.LayerID = (int)Layers.MainLayer;
+        layer.Screens =
+        [
+            Entry(MainScreens.TTS, TtsScreen.Build()),
+            Entry(MainScreens.GamePlay, GamePlayScreen.Build()),
+            Entry(MainScreens.RoundCompleted, ResultScreen.Build("RoundCompleted screen", "You won!", "Top of the board", HudPalette.Gold,
+                "Next level", HudPalette.Win, StateTransitionButton.States.NextLevelState)),
+            Entry(MainScreens.RoundFailed, ResultScreen.Build("RoundFailed screen", "Round lost", "Better luck next time", HudPalette.Lose,
+                "Retry", HudPalette.Retry, StateTransitionButton.States.RestartRoundState)),
+        ];
+        return layer;
+    }
+
+    /// <summary>
+    /// The empty rectangle of a gameplay screen (its template or a shown copy) that covers the whole
+    /// screen behind the HUD, where the joystick panel goes; null for a screen without one.
+    /// </summary>
+    public static RectTransform? JoystickSlotOf(ECSUIScreen screen)
+    {
+        ArgumentNullException.ThrowIfNull(screen);
+        return screen.transform.Find(GamePlayScreen.JoystickSlot) as RectTransform;
+    }
+
+    static ScreenIDEntry Entry(MainScreens id, ECSUIScreen screen) => new() { ID = (int)id, Screen = screen };
+}
