@@ -24,6 +24,7 @@ sealed class ArenaProbe
     readonly EcsFilter<Obstacle>.Exclude<Wall> _obstacles;
     readonly EcsFilter<CurrentLevelConfigs> _level;
     readonly EcsFilter<GamePlayState> _gameplay;
+    readonly EcsFilter<DragonBody> _parts;
 
     ArenaProbe(EcsWorld world)
     {
@@ -35,6 +36,7 @@ sealed class ArenaProbe
         _obstacles = Filter<EcsFilter<Obstacle>.Exclude<Wall>>();
         _level = Filter<EcsFilter<CurrentLevelConfigs>>();
         _gameplay = Filter<EcsFilter<GamePlayState>>();
+        _parts = Filter<EcsFilter<DragonBody>>();
     }
 
     public EcsWorld World { get; }
@@ -67,6 +69,28 @@ sealed class ArenaProbe
             if ((head.BodyParts?.Count ?? 0) < head.StartBodyCount + NonSegmentParts) return false;
         }
         return true;
+    }
+
+    /// <summary>
+    /// Shields the player's dragon with no timer (a bonus whose timer is not running never runs
+    /// out). A touched part judges by its own copy of its owner's record, so every part already
+    /// made is shielded too; parts made later copy the shielded head.
+    /// </summary>
+    public void ShieldPlayer()
+    {
+        int playerId = int.MinValue;
+        foreach (var i in _player)
+        {
+            ref var head = ref _player.Get1(i);
+            head.IsShieldActive = true;
+            head.ShieldBonusTimer = 0f;
+            playerId = head.HeadID;
+        }
+        foreach (var i in _parts)
+        {
+            ref var part = ref _parts.Get1(i);
+            if (part.HeadID == playerId) part.Head.IsShieldActive = true;
+        }
     }
 
     public (int Dragons, int Segments, int Colliders) Count()

@@ -48,10 +48,12 @@ sealed class ArenaRun(ArenaScenario scenario, int frames, int warmUpFrames)
                 return 1;
             }
             int bootFrames = host.FramesRun;
+            if (scenario.ShieldPlayer) probe.ShieldPlayer();
             StateFactory.CreateState<GamePlayState>(probe.World);
             host.RunFrames(warmUpFrames); // the JIT settles, pools and lists reach their working sizes
 
             var times = new double[frames];
+            int playEndedAt = probe.Playing ? -1 : 0;
             long otherBefore = GC.GetTotalAllocatedBytes(precise: true);
             long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < frames; i++)
@@ -59,6 +61,7 @@ sealed class ArenaRun(ArenaScenario scenario, int frames, int warmUpFrames)
                 long start = Stopwatch.GetTimestamp();
                 host.Step();
                 times[i] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
+                if (playEndedAt < 0 && !probe.Playing) playEndedAt = i + 1;
             }
             long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
             long everywhere = GC.GetTotalAllocatedBytes(precise: true) - otherBefore;
@@ -71,7 +74,7 @@ sealed class ArenaRun(ArenaScenario scenario, int frames, int warmUpFrames)
                 $"arena {scenario.Name,-8} level {level + 1}: {frames} frames   mean {mean,8:F1} µs   p99 {p99,8:F1} µs   {allocated / (double)frames,8:F1} B/frame"
                 + $"   (other threads {Math.Max(0, everywhere - allocated) / (double)frames:F1} B/frame)"
                 + $"   dragons {counts.Dragons}, segments {counts.Segments}, colliders {counts.Colliders}"
-                + $"   [{(probe.Playing ? "still in play" : "play ended")}; level stood after {bootFrames} frames]");
+                + $"   [{(playEndedAt < 0 ? "in play throughout" : $"play ended after {playEndedAt} timed frames")}; level stood after {bootFrames} frames]");
             // Where the frame goes, system by system; the wrapping costs a little, so this comes after the timed frames.
             SystemProfile.Run(host, ProfileFrames);
             return 0;

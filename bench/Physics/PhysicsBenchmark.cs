@@ -5,42 +5,61 @@ using Coilclash.Engine;
 namespace Coilclash.Bench.Physics;
 
 /// <summary>
-/// The physics step under the arena's load: 50 dragons of 40 sphere segments each circling the
-/// arena, and 300 still goods (triggers) that count the contacts they hear. Times the physics stage
-/// alone (collider sync, the library's step, contact callbacks) for each fixed step, and counts the
-/// bytes it allocates. Prints mean and 99th-percentile time per step and bytes per step.
+/// The physics step under the arena's load: dragons of sphere segments circling the arena and still
+/// goods (triggers). As in the game, only the dragons' heads carry a contact listener, unless a line
+/// says every collider listens. Times the physics stage alone (membership, collider sync, grid,
+/// contacts, callbacks) for each fixed step and counts the bytes it allocates. Prints one line per
+/// load: mean and 99th-percentile time per step and bytes per step.
 /// </summary>
 sealed class PhysicsBenchmark : IBenchmark
 {
     public string Name => "physics";
 
-    public string Description => "physics step cost and allocation: 2,000 moving spheres and 300 still goods";
+    public string Description => "physics step cost and allocation: 50 dragons of 40 and of 150 segments, 300 goods";
+
+    /// <summary>One load to measure: its label, its size, and whether every collider listens or the heads alone.</summary>
+    readonly record struct Load(string Label, int Dragons, int Segments, int Goods, bool EveryoneListens);
+
+    static readonly Load[] _loads =
+    [
+        new("heads listen", 50, 40, 300, EveryoneListens: false),
+        new("all listen", 50, 40, 300, EveryoneListens: true),
+        new("stress, heads", 50, 150, 300, EveryoneListens: false),
+    ];
 
     public int Run(string[] args)
     {
         int steps = args.Length > 0 && int.TryParse(args[0], out int n) ? n : 600;
+        foreach (var load in _loads) Measure(load, steps);
+        return 0;
+    }
+
+    static void Measure(Load load, int steps)
+    {
         var directory = Path.Combine(Path.GetTempPath(), $"coilclash-bench-{Guid.NewGuid():N}");
         var context = new EngineContext(new EngineOptions { Paths = StoragePaths.ForDirectory(directory), Seed = 7, Log = new Logger() });
+        Listener.Contacts = 0;
         try
         {
             var host = new HeadlessHost(context);
             var timer = new StepTimer(steps);
+            int colliders;
             using (context.MakeCurrent())
             {
                 context.Time.fixedDeltaTime = 1f / 60f;
                 // The timer's marks sit on either side of the physics stage, which the first collider adds.
                 context.AddStage(FrameStage.FixedStep, timer.Start);
-                BuildScene();
+                colliders = BuildScene(load);
                 context.AddStage(FrameStage.FixedStep, timer.Stop);
             }
             host.RunFrames(600); // warm up: lists and pair tables grow, the JIT settles
+            int contactsBefore = Listener.Contacts;
             timer.Begin();
             while (!timer.Done) host.Step();
 
             var times = timer.Times;
             Array.Sort(times);
-            Console.WriteLine($"physics step over {steps} steps ({Counter.Colliders} colliders): mean {times.Average(),8:F1} µs   p99 {times[(int)(steps * 0.99)],8:F1} µs   {timer.AllocatedBytes / (double)steps,8:F2} B/step   ({Counter.Contacts} contact begins heard)");
-            return 0;
+            Console.WriteLine($"physics step, {load.Label,-14} over {steps} steps ({colliders,5} colliders): mean {times.Average(),8:F1} µs   p99 {times[(int)(steps * 0.99)],8:F1} µs   {timer.AllocatedBytes / (double)steps,8:F2} B/step   ({Listener.Contacts - contactsBefore} trigger begins heard)");
         }
         finally
         {
@@ -49,10 +68,11 @@ sealed class PhysicsBenchmark : IBenchmark
         }
     }
 
-    static void BuildScene()
+    static int BuildScene(Load load)
     {
         var random = new System.Random(11);
-        for (int d = 0; d < 50; d++)
+        int colliders = 0;
+        for (int d = 0; d < load.Dragons; d++)
         {
             var dragon = new GameObject($"dragon {d}");
             dragon.AddComponent<Rigidbody>().isKinematic = true;
@@ -60,24 +80,26 @@ sealed class PhysicsBenchmark : IBenchmark
             circler.Center = new Vector3(random.NextSingle() * 160f - 80f, 0f, random.NextSingle() * 160f - 80f);
             circler.Radius = 5f + random.NextSingle() * 15f;
             circler.Speed = 0.5f + random.NextSingle();
-            for (int s = 0; s < 40; s++)
+            for (int s = 0; s < load.Segments; s++)
             {
-                var segment = new GameObject($"segment {s}", dragon.transform);
+                var segment = new GameObject(s == 0 ? "head" : $"segment {s}", dragon.transform);
                 segment.transform.localPosition = new Vector3(0f, 0f, -0.6f * s);
                 segment.AddComponent<SphereCollider>().radius = 0.5f;
-                Counter.Colliders++;
+                if (s == 0 || load.EveryoneListens) segment.AddComponent<Listener>();
+                colliders++;
             }
         }
-        for (int g = 0; g < 300; g++)
+        for (int g = 0; g < load.Goods; g++)
         {
             var good = new GameObject($"good {g}");
             good.transform.position = new Vector3(random.NextSingle() * 200f - 100f, 0f, random.NextSingle() * 200f - 100f);
             var sphere = good.AddComponent<SphereCollider>();
             sphere.radius = 0.4f;
             sphere.isTrigger = true;
-            good.AddComponent<Counter>();
-            Counter.Colliders++;
+            if (load.EveryoneListens) good.AddComponent<Listener>();
+            colliders++;
         }
+        return colliders;
     }
 
     /// <summary>Drives a dragon round a circle, facing along it, so that every segment moves every step.</summary>
@@ -97,10 +119,10 @@ sealed class PhysicsBenchmark : IBenchmark
         }
     }
 
-    sealed class Counter : Behaviour
+    /// <summary>A contact listener, as a dragon's head has one: counts the trigger contacts it hears.</summary>
+    sealed class Listener : Behaviour
     {
         public static int Contacts;
-        public static int Colliders;
 
         protected override void OnTriggerEnter(Collider other) => Contacts++;
     }

@@ -11,6 +11,7 @@ using Modules.LevelSpawner;
 using Modules.LevelSpawner.Data;
 using Modules.PlayerBot;
 using Modules.Root.ECS;
+using Modules.UPhysics;
 using Modules.UserInput;
 using Modules.ViewHub;
 using UICoreECS;
@@ -59,13 +60,15 @@ public static class GameScene
         var joystick = ConfigAsset.CreateInstance<JoystickProvider>();
         joystick.name = "Joystick";
         joystick.joystickConfig = Resources.Load<JoystickConfig>(GameConfiguration.JoystickPath);
+        var physics = ConfigAsset.CreateInstance<UPhysicsProvider>();
+        physics.name = "UPhysics";
         var currency = ConfigAsset.CreateInstance<CurrencyProvider>();
         currency.name = "Currency";
         // The modules run in this order within a frame, producers before consumers: touch input,
         // the joystick that reads it, the arena that steers by it, then the screens, the view hub,
-        // cameras, the level spawner, which answers the arena's level request in the same frame,
+        // the physics bridge (whose contacts the arena read during the frame), cameras, the level spawner, which answers the arena's level request in the same frame,
         // and the wallets' display last, after everything that pays or spends.
-        startup._systemProviders = [touch, joystick, arena, screens, viewHub, cameraBindings, levels, currency];
+        startup._systemProviders = [touch, joystick, arena, screens, viewHub, physics, cameraBindings, levels, currency];
         if (options.Bot) startup._systemProviders.Insert(startup._systemProviders.IndexOf(joystick) + 1, BuildBot());
     }
 

@@ -1,5 +1,3 @@
-using Body = nkast.Aether.Physics2D.Dynamics.Body;
-
 namespace Coilclash.Engine;
 
 /// <summary>
@@ -20,7 +18,7 @@ public abstract class Collider : Behaviour
 
     // Kept by the physics world while the collider is a member.
     internal PhysicsWorld? World;
-    internal Body? Body;
+    internal bool InWorld;
     internal int PhysicsId;
     internal int WorldIndex = -1;
     internal bool MembershipQueued;
@@ -29,6 +27,14 @@ public abstract class Collider : Behaviour
 
     /// <summary>The outline the physics world last took in (the state queries see).</summary>
     internal Footprint Synced;
+
+    /// <summary>The box around <see cref="Synced"/>, the one the grid files it under.</summary>
+    internal Vector2 BoundsMin;
+
+    internal Vector2 BoundsMax;
+
+    /// <summary>At the last step: whether its object, or its body's object, has a behaviour with a contact callback.</summary>
+    internal bool Listens;
 
     /// <summary>The <see cref="Rigidbody"/> on this object or its nearest ancestor that has one, or null.</summary>
     public Rigidbody? attachedRigidbody
@@ -45,7 +51,7 @@ public abstract class Collider : Behaviour
     }
 
     /// <summary>A member of the physics world that queries may report: enabled, active and not destroyed.</summary>
-    internal bool IsQueryable => Body is not null && isActiveAndEnabled;
+    internal bool IsQueryable => InWorld && isActiveAndEnabled;
 
     /// <summary>The collider's current outline on the ground plane, from its transform and settings.</summary>
     internal abstract Footprint ComputeFootprint();
@@ -57,7 +63,8 @@ public abstract class Collider : Behaviour
     /// <summary>The world centre of a local point of the collider, on the plane.</summary>
     private protected Vector2 PlanePoint(Vector3 localPoint)
     {
-        var world = transform.TransformPoint(localPoint);
+        // Most colliders sit at their object's origin, whose world position the transform keeps at hand.
+        var world = localPoint == Vector3.Zero ? transform.position : transform.TransformPoint(localPoint);
         return new Vector2(world.X, world.Z);
     }
 

@@ -2,8 +2,8 @@ namespace Coilclash.Engine;
 
 /// <summary>
 /// A collider's outline on the ground plane, in world units: plane (x, y) is world (x, z). Heights
-/// take no part: every collider is an upright column over its footprint. The exact tests of the
-/// queries use this; the physics world's shapes are built from it.
+/// take no part: every collider is an upright column over its footprint. Each outline is a core
+/// (a point, a segment, or a rectangle) grown by a radius: circles and capsules are rounded, boxes are not.
 /// </summary>
 internal struct Footprint
 {
@@ -24,15 +24,28 @@ internal struct Footprint
     /// <summary>Circle and capsule radius.</summary>
     public float Radius;
 
-    /// <summary>The angle of <see cref="Axis"/> from plane x, counter-clockwise, in radians.</summary>
-    public readonly float Angle => MathF.Atan2(Axis.Y, Axis.X);
+    /// <summary>The unit vector a quarter turn counter-clockwise from <see cref="Axis"/>.</summary>
+    public readonly Vector2 Across => new(-Axis.Y, Axis.X);
 
-    /// <summary>True when the two outlines have the same size and kind (they may sit elsewhere).</summary>
-    public readonly bool SameShape(in Footprint other)
-        => Kind == other.Kind && HalfLength == other.HalfLength && HalfWidth == other.HalfWidth && Radius == other.Radius;
+    /// <summary>Half the extent of the axis-aligned box around the outline.</summary>
+    public readonly Vector2 HalfExtent
+    {
+        get
+        {
+            float ax = MathF.Abs(Axis.X), ay = MathF.Abs(Axis.Y);
+            return Kind switch
+            {
+                FootprintKind.Circle => new Vector2(Radius, Radius),
+                FootprintKind.Box => new Vector2(HalfLength * ax + HalfWidth * ay, HalfLength * ay + HalfWidth * ax),
+                _ => new Vector2(HalfLength * ax + Radius, HalfLength * ay + Radius),
+            };
+        }
+    }
 
-    /// <summary>True when the two outlines sit in the same place with the same heading.</summary>
-    public readonly bool SamePlace(in Footprint other) => Center == other.Center && Axis == other.Axis;
+    /// <summary>The capsule's core segment ends (both at the centre for a circle).</summary>
+    public readonly Vector2 SegmentStart => Kind == FootprintKind.Circle ? Center : Center - Axis * HalfLength;
+
+    public readonly Vector2 SegmentEnd => Kind == FootprintKind.Circle ? Center : Center + Axis * HalfLength;
 
     /// <summary>
     /// How far <paramref name="point"/> lies outside the outline: 0 on the edge, negative inside
@@ -47,7 +60,7 @@ internal struct Footprint
                 return offset.Length() - Radius;
             case FootprintKind.Box:
             {
-                var across = new Vector2(-Axis.Y, Axis.X);
+                var across = Across;
                 float along = MathF.Abs(Vector2.Dot(offset, Axis)) - HalfLength;
                 float side = MathF.Abs(Vector2.Dot(offset, across)) - HalfWidth;
                 if (along <= 0f && side <= 0f) return MathF.Max(along, side);

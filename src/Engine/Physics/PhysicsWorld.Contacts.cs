@@ -1,39 +1,24 @@
-using System.Runtime.InteropServices;
-using Contact = nkast.Aether.Physics2D.Dynamics.Contacts.Contact;
-using Manifold = nkast.Aether.Physics2D.Collision.Manifold;
-
 namespace Coilclash.Engine;
 
 internal sealed partial class PhysicsWorld
 {
-    // A pair of colliders whose outlines touch; a pair can touch through several fixtures (capsules).
-    struct Pair
-    {
-        public int Touching;
-        public Collider A;
-        public Collider B;
-    }
-
     readonly struct Begin(Collider a, Collider b)
     {
         public readonly Collider A = a;
         public readonly Collider B = b;
     }
 
-    readonly Dictionary<long, Pair> _pairs = new();
-    readonly List<long> _freshPairs = new();
-    readonly List<long> _endedPairs = new();
+    // This step's touching pairs (key, and the two sides in id order) and last step's keys, sorted.
+    long[] _currentKeys = new long[64];
+    int[] _currentOrder = new int[64];
+    Collider[] _currentA = new Collider[64];
+    Collider[] _currentB = new Collider[64];
+    int _currentCount;
+    long[] _previousKeys = new long[64];
+    int _previousCount;
+
     readonly List<Begin> _begins = new();
     readonly List<Behaviour> _listeners = new();
-
-    void HookContacts()
-    {
-        var contacts = _world.ContactManager;
-        contacts.BeginContact = OnBeginContact;
-        contacts.EndContact = OnEndContact;
-        // Every touching contact is switched off before the solver runs, at every step: nothing is pushed.
-        contacts.PreSolve = static (Contact contact, ref Manifold _) => contact.Enabled = false;
-    }
 
     static long PairKey(Collider a, Collider b)
     {
@@ -42,50 +27,79 @@ internal sealed partial class PhysicsWorld
         return ((long)low << 32) | (uint)high;
     }
 
-    // Returning false here would make the library forget the touch and report it again next step.
-    bool OnBeginContact(Contact contact)
+    /// <summary>
+    /// Finds this step's touching pairs and queues those that were not touching at the last step.
+    /// </summary>
+    /// <remarks>
+    /// Only colliders that listen (<see cref="Collider.Listens"/>) search the grid around themselves:
+    /// a pair where neither side listens would call nobody, so it is neither found nor remembered.
+    /// A pair of two listeners is taken by the side with the lower id only. A pair is forgotten after
+    /// one step without touching; a collider that rejoins has a new id, so its contacts begin anew.
+    /// Listening is read from the behaviours' types each step, enabled or not, so a listener that is
+    /// switched off and on again does not hear a lasting contact begin twice. The one case that
+    /// differs from tracking every pair: a listener first added to an object while its collider
+    /// already touches something hears that contact begin at the next step.
+    /// </remarks>
+    void FindContacts()
     {
-        var a = (Collider)contact.FixtureA.Tag;
-        var b = (Collider)contact.FixtureB.Tag;
-        long key = PairKey(a, b);
-        ref var pair = ref CollectionsMarshal.GetValueRefOrAddDefault(_pairs, key, out bool known);
-        if (!known)
+        _currentCount = 0;
+        for (int i = 0; i < _colliders.Count; i++)
         {
-            pair.A = a.PhysicsId < b.PhysicsId ? a : b;
-            pair.B = a.PhysicsId < b.PhysicsId ? b : a;
-            _freshPairs.Add(key);
+            var self = _colliders[i];
+            if (!self.Listens) continue;
+            int count = GatherCandidates(self.BoundsMin, self.BoundsMax);
+            for (int k = 0; k < count; k++)
+            {
+                var other = _candidates[k];
+                if (other == self || (other.Listens && other.PhysicsId < self.PhysicsId)) continue;
+                if (!BoundsOverlap(self, other) || !FootprintContact.Touching(self.Synced, other.Synced)) continue;
+                AddTouching(self, other);
+            }
         }
-        pair.Touching++;
-        return true;
+        Array.Sort(_currentKeys, _currentOrder, 0, _currentCount);
+        QueueBegins();
+        if (_previousKeys.Length < _currentCount) _previousKeys = new long[_currentKeys.Length];
+        Array.Copy(_currentKeys, _previousKeys, _currentCount);
+        _previousCount = _currentCount;
+        Array.Clear(_currentA, 0, _currentCount);
+        Array.Clear(_currentB, 0, _currentCount);
     }
 
-    void OnEndContact(Contact contact)
+    void AddTouching(Collider a, Collider b)
     {
-        var a = (Collider)contact.FixtureA.Tag;
-        var b = (Collider)contact.FixtureB.Tag;
-        long key = PairKey(a, b);
-        ref var pair = ref CollectionsMarshal.GetValueRefOrNullRef(_pairs, key);
-        if (System.Runtime.CompilerServices.Unsafe.IsNullRef(ref pair)) return;
-        pair.Touching--;
-        if (pair.Touching == 0) _endedPairs.Add(key);
+        if (_currentCount == _currentKeys.Length)
+        {
+            int size = _currentCount * 2;
+            Array.Resize(ref _currentKeys, size);
+            Array.Resize(ref _currentOrder, size);
+            Array.Resize(ref _currentA, size);
+            Array.Resize(ref _currentB, size);
+        }
+        int index = _currentCount++;
+        bool aFirst = a.PhysicsId < b.PhysicsId;
+        _currentKeys[index] = PairKey(a, b);
+        _currentOrder[index] = index;
+        _currentA[index] = aFirst ? a : b;
+        _currentB[index] = aFirst ? b : a;
     }
 
-    // A pair forgotten only after a whole step without touching: a collider whose shapes were
-    // rebuilt before the step (it was rescaled) keeps touching without beginning again.
-    void CollectContactChanges()
+    // Both key lists are sorted: one merge walk finds the keys that are new this step.
+    void QueueBegins()
     {
-        for (int i = 0; i < _endedPairs.Count; i++)
+        int p = 0;
+        for (int i = 0; i < _currentCount; i++)
         {
-            long key = _endedPairs[i];
-            if (_pairs.TryGetValue(key, out var pair) && pair.Touching <= 0) _pairs.Remove(key);
+            long key = _currentKeys[i];
+            while (p < _previousCount && _previousKeys[p] < key) p++;
+            if (p < _previousCount && _previousKeys[p] == key) continue;
+            int pair = _currentOrder[i];
+            _begins.Add(new Begin(_currentA[pair], _currentB[pair]));
         }
-        _endedPairs.Clear();
-        for (int i = 0; i < _freshPairs.Count; i++)
-        {
-            if (_pairs.TryGetValue(_freshPairs[i], out var pair) && pair.Touching > 0) _begins.Add(new Begin(pair.A, pair.B));
-        }
-        _freshPairs.Clear();
     }
+
+    static bool BoundsOverlap(Collider a, Collider b)
+        => a.BoundsMin.X <= b.BoundsMax.X && b.BoundsMin.X <= a.BoundsMax.X
+        && a.BoundsMin.Y <= b.BoundsMax.Y && b.BoundsMin.Y <= a.BoundsMax.Y;
 
     void DispatchBegins()
     {

@@ -1,41 +1,58 @@
-using Body = nkast.Aether.Physics2D.Dynamics.Body;
-
 namespace Coilclash.Engine;
 
 internal sealed partial class PhysicsWorld
 {
-    /// <summary>Moves, turns and resizes every member's body to match its transform (and carries moving bodies first).</summary>
+    /// <summary>Carries moving bodies, then reads every member's outline, box and listening state.</summary>
     void SyncColliders(float dt)
     {
-        Body? lastMoved = null;
         for (int i = 0; i < _colliders.Count; i++)
         {
             var collider = _colliders[i];
-            CarryByVelocity(collider, dt);
+            var body = collider.attachedRigidbody;
+            if (body is not null) CarryByVelocity(body, dt);
             var footprint = collider.ComputeFootprint();
-            var body = collider.Body!;
-            bool reshaped = !footprint.SameShape(collider.Synced);
-            if (reshaped) Reshape(body, collider.Synced, footprint, collider);
-            if (reshaped || !footprint.SamePlace(collider.Synced))
-            {
-                var position = ToAether(footprint.Center);
-                body.SetTransformIgnoreContacts(ref position, footprint.Angle);
-                lastMoved = body;
-            }
+            var half = footprint.HalfExtent;
             collider.Synced = footprint;
+            collider.BoundsMin = footprint.Center - half;
+            collider.BoundsMax = footprint.Center + half;
+            collider.Listens = HasContactListener(collider.gameObject)
+                || (body is not null && body.gameObject != collider.gameObject && BodyListens(body));
         }
-        // Setting one pose the usual way runs the broad phase's pair search once, for every body
-        // moved above, so that contacts begin in this step rather than the next.
-        lastMoved?.SetTransform(lastMoved.Position, lastMoved.Rotation);
     }
 
-    void CarryByVelocity(Collider collider, float dt)
+    void CarryByVelocity(Rigidbody body, float dt)
     {
-        var body = collider.attachedRigidbody;
-        if (body is null || body.isKinematic || body.MovedAtStep == _stepCount) return;
+        if (body.isKinematic || body.MovedAtStep == _stepCount) return;
         var velocity = body.velocity;
         if (velocity.X == 0f && velocity.Z == 0f) return;
         body.MovedAtStep = _stepCount;
         body.transform.position += new Vector3(velocity.X * dt, 0f, velocity.Z * dt);
+    }
+
+    bool BodyListens(Rigidbody body)
+    {
+        if (body.ListenCheckedAtStep != _stepCount)
+        {
+            body.ListenCheckedAtStep = _stepCount;
+            body.ObjectListens = HasContactListener(body.gameObject);
+        }
+        return body.ObjectListens;
+    }
+
+    /// <summary>
+    /// Whether a behaviour on the object overrides a contact callback, enabled or not: a listener
+    /// switched off for a while must not hear a contact that went on all along begin again.
+    /// </summary>
+    static bool HasContactListener(GameObject go)
+    {
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            // Colliders are behaviours that never listen; skipping them spares a type lookup.
+            if (components[i] is not Behaviour behaviour || behaviour is Collider) continue;
+            var callbacks = behaviour.Callbacks;
+            if (callbacks.HasTriggerEnter || callbacks.HasCollisionEnter) return true;
+        }
+        return false;
     }
 }

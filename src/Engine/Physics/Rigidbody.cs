@@ -19,6 +19,10 @@ public sealed class Rigidbody : Component
     // The step this body was last carried by its velocity, so that a body with several colliders moves once.
     internal long MovedAtStep = -1;
 
+    // Whether the body's object has a contact listener, found once per step for all its colliders.
+    internal long ListenCheckedAtStep = -1;
+    internal bool ObjectListens;
+
     /// <summary>The velocity on the ground plane, in units per second; the vertical part is dropped.</summary>
     public Vector3 velocity
     {

@@ -15,7 +15,7 @@ public sealed class SphereCollider : Collider
         {
             Kind = FootprintKind.Circle,
             Center = PlanePoint(center),
-            Axis = PlaneRight(),
+            Axis = Vector2.UnitX, // a circle has no heading: sparing the turn matters for thousands of segments
             Radius = MathF.Abs(radius) * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z)),
         };
     }

@@ -24,13 +24,16 @@ public sealed partial class CoilclashProvider
         .Add(new PlayerInitSystem())
         .Add(new PlayerPathCalculateProcessing())
         .Add(new EnemySpawnSystem())
-        // EnemyPathCalculateProcessing, AddScoreToPlayer and DragonsCollectGoodsProcessing run here.
+        .Add(new Enemy.EnemyPathCalculateProcessing())
+        .Add(new AddScoreToPlayer())
+        .Add(new DragonsCollectGoodsProcessing())
         .Add(new DragonBodySpawnProcessing())
         .Add(new DragonScalingProcessing())
-        // DragonsCollisionsProcessing runs here.
+        .Add(new DragonsCollisionsProcessing())
         .Add(new DragonsMoveProcessing())
         .Add(new BodyOutLineColorProcessing())
-        // GoodsSpawnProcessing and GoodsEffectsProcessing run here.
+        .Add(new GoodsSpawnProcessing())
+        .Add(new GoodsEffectsProcessing())
         .Add(new CameraInitSystem())
         .Add(new CameraOffsetProcessing())
         .Add(new UI.UIUpdateProcessing())

@@ -36,10 +36,16 @@ public class CoilclashProviderTests : IDisposable
         typeof(PlayerInitSystem),
         typeof(PlayerPathCalculateProcessing),
         typeof(EnemySpawnSystem),
+        typeof(Modules.Coilclash.Enemy.EnemyPathCalculateProcessing),
+        typeof(AddScoreToPlayer),
+        typeof(DragonsCollectGoodsProcessing),
         typeof(DragonBodySpawnProcessing),
         typeof(DragonScalingProcessing),
+        typeof(DragonsCollisionsProcessing),
         typeof(DragonsMoveProcessing),
         typeof(BodyOutLineColorProcessing),
+        typeof(GoodsSpawnProcessing),
+        typeof(GoodsEffectsProcessing),
         typeof(CameraInitSystem),
         typeof(CameraOffsetProcessing),
         typeof(Modules.Coilclash.UI.UIUpdateProcessing),
@@ -124,9 +130,12 @@ public class CoilclashProviderTests : IDisposable
         // The level controller reads the level bundle out of the injected configuration when a level stands.
         VibroLaunch.InstallAppContainer();
         var config = ArenaFrame.Config1(levelSize: 2);
-        // The whole group runs: the player is spawned in the same frame, so the level needs its dragon.
+        // The whole group runs: the player is spawned in the same frame, so the level needs its dragon;
+        // enemies and goods are left out, as they would need their templates too.
         DragonArena.DragonConfigOf(config.LevelsConfigs[LevelID.Level1].PlayerConfig, "Player");
         config.LevelsConfigs[LevelID.Level1].LocationConfig.EnemiesCount = 0;
+        config.LevelsConfigs[LevelID.Level1].GoodsConfig.MinFoodCount = 0;
+        config.LevelsConfigs[LevelID.Level1].GoodsConfig.MaxBonusCount = 0;
         var world = new EcsWorld();
         var endFrame = new EcsSystems(world);
         var root = new EcsSystems(world);

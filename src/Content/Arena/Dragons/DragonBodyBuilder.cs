@@ -23,6 +23,7 @@ internal static class DragonBodyBuilder
             Shapes.Outlined(part, "Foot L", PrimitiveMesh.Capsule, foot, outline, new Vector3(-0.45f, 0.2f, 0.05f), new Vector3(0.32f, 0.2f, 0.42f)),
             Shapes.Outlined(part, "Foot R", PrimitiveMesh.Capsule, foot, outline, new Vector3(0.45f, 0.2f, 0.05f), new Vector3(0.32f, 0.2f, 0.42f)),
         ];
+        DragonColliders.AddSegment(template);
         return template;
     }
 
@@ -30,6 +31,7 @@ internal static class DragonBodyBuilder
     {
         var (template, part) = Create($"{scheme.Name}Body");
         template._viewRenderers = [Segment(part, scheme), Spine(part, scheme, 0f, 0.22f)];
+        DragonColliders.AddSegment(template);
         return template;
     }
 
@@ -37,9 +39,13 @@ internal static class DragonBodyBuilder
     {
         var (template, part) = Create($"{scheme.Name}Tail");
         // The cone's tip turned from +y onto −z: it tapers away behind the dragon.
+        var tailCentre = new Vector3(0f, 0.4f, -0.35f);
+        var tailScale = new Vector3(0.8f, 0.6f, 0.7f);
         var tail = Shapes.Outlined(part, "Tail", PrimitiveMesh.Cone, scheme.Main, scheme.Outline,
-            new Vector3(0f, 0.4f, -0.35f), new Vector3(0.8f, 0.6f, 0.7f), Quaternion.Euler(-90f, 0f, 0f));
+            tailCentre, tailScale, Quaternion.Euler(-90f, 0f, 0f));
         template._viewRenderers = [tail, Spine(part, scheme, -0.25f, 0.16f)];
+        // The cone is 2 long along its own y (now −z) and 1 across at its base, before its scale.
+        DragonColliders.AddTail(template, tailCentre, 2f * tailScale.Y, 0.5f * tailScale.X);
         return template;
     }
 

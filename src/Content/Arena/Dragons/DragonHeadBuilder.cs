@@ -34,6 +34,7 @@ internal static class DragonHeadBuilder
         template._viewRenderers = [skull, snout, leftHorn, rightHorn];
         DragonEffects.AddTo(template, scheme);
         NameLabelBuilder.AddTo(template);
+        DragonColliders.AddTo(template);
         return template;
     }
 

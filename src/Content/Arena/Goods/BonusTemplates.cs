@@ -10,16 +10,19 @@ namespace Coilclash.Content.Arena.Goods;
 internal static class BonusTemplates
 {
     public const float Height = 0.55f;
+
+    /// <summary>Each bonus is about 1 across; the arrow's tail pokes a little past its trigger.</summary>
+    public const float Radius = 0.5f;
     static readonly Color Outline = Shapes.DarkOutline;
 
     public static void Register(EngineContext context)
     {
         context.Assets.Register(ArenaPaths.PointBonus,
-            GoodsBuilder.Create("PointBonus", Height, GoodsBuilder.Bonus(BonusComponent.PointBonus, 2f, 10f), Coin).gameObject);
+            GoodsBuilder.Create("PointBonus", Height, Radius, GoodsBuilder.Bonus(BonusComponent.PointBonus, 2f, 10f), Coin).gameObject);
         context.Assets.Register(ArenaPaths.SpeedBonus,
-            GoodsBuilder.Create("SpeedBonus", Height, GoodsBuilder.Bonus(BonusComponent.SpeedBonus, 1.5f, 6f), Arrow).gameObject);
+            GoodsBuilder.Create("SpeedBonus", Height, Radius, GoodsBuilder.Bonus(BonusComponent.SpeedBonus, 1.5f, 6f), Arrow).gameObject);
         context.Assets.Register(ArenaPaths.ShieldBonus,
-            GoodsBuilder.Create("ShieldBonus", Height, GoodsBuilder.Bonus(BonusComponent.ShieldBonus, 0f, 8f), Bubble).gameObject);
+            GoodsBuilder.Create("ShieldBonus", Height, Radius, GoodsBuilder.Bonus(BonusComponent.ShieldBonus, 0f, 8f), Bubble).gameObject);
     }
 
     // A coin lying flat, with a raised lighter face, so that it reads as gold from above.

@@ -24,7 +24,7 @@ internal static class FoodTemplates
     {
         foreach (var (variant, color) in Variants)
         {
-            var food = GoodsBuilder.Create($"Food{variant}", Height, GoodsBuilder.Food,
+            var food = GoodsBuilder.Create($"Food{variant}", Height, Diameter / 2f, GoodsBuilder.Food,
                 root => Shapes.Solid(root, "Pellet", PrimitiveMesh.Sphere, color, Vector3.Zero, new Vector3(Diameter, Diameter, Diameter)));
             context.Assets.Register(ArenaPaths.FoodVariant(variant), food.gameObject);
         }

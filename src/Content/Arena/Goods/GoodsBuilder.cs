@@ -6,18 +6,23 @@ namespace Coilclash.Content.Arena.Goods;
 
 /// <summary>
 /// A good's template: a root whose height is where the game places the good, its model under it,
-/// and the view component that says what the good is. Everything is on the goods layer, which the
-/// eating query looks for.
+/// and the view component that says what the good is, and a trigger sphere the size of the model
+/// on the root, where the eating query finds it. Everything is on the goods layer, which that query
+/// looks for; the trigger pushes nothing, so goods never shove dragons about.
 /// </summary>
 internal static class GoodsBuilder
 {
-    public static GoodsTemplate Create(string name, float height, ViewComponentFactory addKind, Action<Transform> buildModel)
+    /// <param name="radius">The model's reach from the root on the ground plane, which the pick-up trigger covers.</param>
+    public static GoodsTemplate Create(string name, float height, float radius, ViewComponentFactory addKind, Action<Transform> buildModel)
     {
         var root = GameObject.CreateTemplate(name);
         root.transform.localPosition = new Vector3(0f, height, 0f);
         var template = root.AddComponent<GoodsTemplate>();
         template._components = [addKind(root)];
         buildModel(root.transform);
+        var trigger = root.AddComponent<SphereCollider>();
+        trigger.radius = radius;
+        trigger.isTrigger = true;
         Shapes.SetLayer(root, PhysicsLayers.Goods);
         return template;
     }

@@ -36,6 +36,12 @@ internal static class WallBuilder
         // The cylinder lies along x: its axis of length 2 × 0.5 is turned from y onto x.
         Shapes.Outlined(transform, "Cap", PrimitiveMesh.Cylinder, Shapes.Lighter(stone, 0.15f), outline,
             new Vector3(0f, plinth + block, 0f), new Vector3(Depth, 0.5f, Depth), Quaternion.Euler(0f, 0f, 90f));
+        // The block's footprint, which stretches with the segment; on the obstacle layer, so that
+        // clever enemies see the ring coming and swerve.
+        var box = root.AddComponent<BoxCollider>();
+        box.size = new Vector3(1f, Height, Depth);
+        box.center = new Vector3(0f, Height * 0.5f, 0f);
+        Shapes.SetLayer(root, PhysicsLayers.Obstacles);
         return template;
     }
 }

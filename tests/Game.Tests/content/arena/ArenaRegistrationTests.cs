@@ -75,12 +75,13 @@ public class ArenaRegistrationTests : IDisposable
         foreach (var obstacle in Obstacles) data.Add($"Templates/Obstacles/{obstacle}", 7);
         foreach (var food in Foods) data.Add($"Templates/Goods/{food}", 6);
         foreach (var bonus in new[] { "PointBonus", "SpeedBonus", "ShieldBonus" }) data.Add($"Templates/Goods/{bonus}", 6);
+        // Dragons and walls are on the obstacle layer too: clever enemies steer around them.
         foreach (var scheme in Schemes)
         {
-            foreach (var part in new[] { "Head", "Legs", "Body", "Tail" }) data.Add($"Templates/Dragons/{scheme}/{part}", 0);
+            foreach (var part in new[] { "Head", "Legs", "Body", "Tail" }) data.Add($"Templates/Dragons/{scheme}/{part}", 7);
         }
         foreach (var decor in Decor) data.Add($"Templates/Decor/{decor}", 0);
-        foreach (var wall in Walls) data.Add($"Templates/Walls/{wall}", 0);
+        foreach (var wall in Walls) data.Add($"Templates/Walls/{wall}", 7);
         return data;
     }
 

@@ -73,4 +73,41 @@ public class GoodsContentTests : IDisposable
 
         Assert.Equal(colours.Count, colours.Distinct().Count());
     }
+
+    public static TheoryData<string> AllGoods() => [.. ArenaRegistrationTests.Foods, "PointBonus", "SpeedBonus", "ShieldBonus"];
+
+    [Theory]
+    [MemberData(nameof(AllGoods))]
+    public void A_good_Should_carry_one_trigger_sphere_on_the_goods_layer_the_size_of_its_model(string name)
+    {
+        var root = _rig.Template($"Templates/Goods/{name}");
+
+        var trigger = Assert.Single(root.GetComponentsInChildren<Collider>(includeInactive: true));
+        var sphere = Assert.IsType<SphereCollider>(trigger);
+        Assert.Same(root, sphere.gameObject);
+        Assert.True(sphere.isTrigger);
+        Assert.Equal(6, root.layer);
+        Assert.Equal(Vector3.Zero, sphere.center);
+        var size = ShapeBounds.Size(root);
+        float reach = MathF.Max(size.X, size.Z) / 2f;
+        Assert.InRange(sphere.radius, reach * 0.85f, reach * 1.05f);
+    }
+
+    [Theory]
+    [InlineData("Food", 1.2f, true)]
+    [InlineData("Food", 1.3f, false)]
+    [InlineData("ShieldBonus", 1.45f, true)]
+    [InlineData("ShieldBonus", 1.55f, false)]
+    public void A_placed_good_Should_be_found_by_the_goods_query_as_far_as_its_trigger_reaches(string name, float distance, bool found)
+    {
+        var template = _rig.Template<GoodsTemplate>($"Templates/Goods/{name}");
+        var copy = EngineObject.Instantiate(template, new Vector3(distance, template.transform.position.Y, 0f), Quaternion.Identity);
+        _rig.RunFrames(3);
+
+        var hits = new Collider[4];
+        int count = Physics.OverlapSphereNonAlloc(Vector3.Zero, 1f, hits, Modules.Coilclash.LevelController.LevelRunTimeData.GoodsMask);
+
+        Assert.Equal(found ? 1 : 0, count);
+        if (found) Assert.Same(copy.gameObject, hits[0].gameObject);
+    }
 }

@@ -1,0 +1,265 @@
+using Modules.Coilclash;
+using Modules.Coilclash.Dragons;
+using Modules.Coilclash.Location;
+using Modules.Coilclash.UI;
+using Modules.Utils;
+
+namespace Coilclash.Game.Tests.arena.collisions;
+
+public class DragonsCollisionsTests : IDisposable
+{
+    const int Player = -1;
+
+    readonly CollisionArena _arena = new();
+
+    public void Dispose() => _arena.Dispose();
+
+    /// <summary>Dragon A's head at the origin; B lies along +x with its part 2 just touching A's head.</summary>
+    (EcsEntity A, EcsEntity B) HeadOnBody(int aId, int aLength, int bId, int bLength, bool aShield = false, bool bPartsShielded = false)
+    {
+        var a = _arena.Dragon(aId, Vector3.Zero, aLength, headShield: aShield);
+        // B's chain runs back along +x from a head placed so that its part 2 sits 0.8 from A's head.
+        var b = _arena.Dragon(bId, new Vector3(0.8f - 2.4f, 0f, 0f), bLength, shielded: bPartsShielded, back: Vector3.UnitX);
+        return (a, b);
+    }
+
+    [Fact]
+    public void A_head_touching_its_own_body_Should_change_nothing()
+    {
+        var a = _arena.Dragon(3, Vector3.Zero, 6);
+        _arena.Dragon(Player, new Vector3(40f, 0f, 0f), 3);
+        // Its tail curled round onto the head.
+        a.Get<DragonHead>().BodyParts[^1].position = new Vector3(0.8f, 0f, 0f);
+        _arena.Play();
+
+        _arena.TouchAndRun();
+
+        Assert.True(a.IsAlive());
+        Assert.Equal(0, _arena.Count<DestroyTag>());
+        Assert.Empty(_arena.LevelData.FoodSpawningPositions);
+        Assert.Empty(_arena.DeathEffects);
+    }
+
+    // A (touching head) against B (touched body): lengths, A's shield, the shield B's touched part reports, who dies.
+    public static TheoryData<int, int, bool, bool, string> Fights => new()
+    {
+        { 10, 12, false, false, "A" },
+        { 10, 12, true, false, "" },
+        { 10, 10, false, false, "B" },
+        { 10, 10, false, true, "" },
+        { 10, 8, false, false, "B" },
+        { 10, 8, true, true, "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Fights))]
+    public void A_head_on_a_body_Should_kill_the_shorter_dragon_the_touched_one_on_a_tie_unless_shielded(
+        int aLength, int bLength, bool aShield, bool bShielded, string dies)
+    {
+        var (a, b) = HeadOnBody(1, aLength, 2, bLength, aShield, bShielded);
+        var aParts = a.Get<DragonHead>().BodyParts.Select(t => t.position).ToList();
+        var bParts = b.Get<DragonHead>().BodyParts.Select(t => t.position).ToList();
+        _arena.Play();
+
+        _arena.TouchAndRun();
+
+        Assert.Equal(dies != "A", a.IsAlive());
+        Assert.Equal(dies != "B", b.IsAlive());
+        var queues = _arena.LevelData.FoodSpawningPositions.Select(q => q.ToList()).ToList();
+        switch (dies)
+        {
+            case "A":
+                Assert.Equal([aParts], queues);
+                Assert.Equal([Vector3.Zero], _arena.DeathEffects);
+                break;
+            case "B":
+                Assert.Equal([bParts], queues);
+                // The winner's kill raises no death effect.
+                Assert.Empty(_arena.DeathEffects);
+                break;
+            default:
+                Assert.Empty(queues);
+                Assert.Empty(_arena.DeathEffects);
+                break;
+        }
+    }
+
+    [Fact]
+    public void A_dead_dragon_Should_lose_every_part_and_its_scene_objects_within_the_frame()
+    {
+        var (a, _) = HeadOnBody(1, 6, 2, 9);
+        var parts = Enumerable.Range(0, 6).Select(i => CollisionArena.Part(a, i)).ToList();
+        var objects = a.Get<DragonHead>().BodyParts.Select(t => t.gameObject).ToList();
+        var dragonParent = objects[0].transform.parent!.gameObject;
+        _arena.Play();
+
+        _arena.TouchAndRun();
+
+        Assert.All(parts, part => Assert.False(part.IsAlive()));
+        Assert.Single(_arena.LevelData.FoodSpawningPositions);
+        Assert.Equal(6, _arena.LevelData.FoodSpawningPositions.Peek().Count);
+        _arena.Touch(); // engine frames: the deferred destruction of the views happens at the end of the first
+        Assert.All(objects, go => Assert.True(go.IsDestroyed, go.name));
+        Assert.False(dragonParent.IsDestroyed);
+    }
+
+    [Fact]
+    public void Two_heads_of_equal_length_meeting_Should_both_die_without_a_death_effect()
+    {
+        var a = _arena.Dragon(1, Vector3.Zero, 5, back: -Vector3.UnitX);
+        var b = _arena.Dragon(2, new Vector3(0.8f, 0f, 0f), 5, back: Vector3.UnitX);
+        _arena.Play();
+
+        _arena.TouchAndRun();
+
+        Assert.False(a.IsAlive());
+        Assert.False(b.IsAlive());
+        Assert.Equal(2, _arena.LevelData.FoodSpawningPositions.Count);
+        Assert.Empty(_arena.DeathEffects);
+    }
+
+    [Theory]
+    [InlineData(Player, 1)]
+    [InlineData(4, 0)]
+    public void Only_the_player_killing_a_dragon_Should_raise_the_praise_text(int killer, int texts)
+    {
+        var (_, b) = HeadOnBody(killer, 8, 5, 6);
+        _arena.Play();
+
+        _arena.TouchAndRun();
+
+        Assert.False(b.IsAlive());
+        Assert.Equal(texts, _arena.Count<FlyingTextSignal>());
+    }
+
+    [Fact]
+    public void A_shielded_player_touched_by_a_longer_enemy_Should_survive_but_feel_it_and_see_the_enemy()
+    {
+        var (enemy, player) = HeadOnBody(2, 9, Player, 7, bPartsShielded: true);
+        _arena.Play();
+
+        _arena.TouchAndRun();
+
+        Assert.True(player.IsAlive());
+        Assert.True(enemy.IsAlive());
+        Assert.Equal([HapticPattern.SoftImpact], _arena.Haptics);
+        Assert.Equal([enemy.Get<DragonHead>().HeadTransform], _arena.CameraFollows);
+    }
+
+    [Fact]
+    public void A_shorter_enemy_touching_the_player_Should_die_without_moving_the_camera()
+    {
+        var (enemy, player) = HeadOnBody(2, 5, Player, 7);
+        _arena.Play();
+
+        _arena.TouchAndRun();
+
+        Assert.False(enemy.IsAlive());
+        Assert.True(player.IsAlive());
+        Assert.Empty(_arena.CameraFollows);
+        Assert.Empty(_arena.Haptics);
+    }
+
+    [Theory]
+    [InlineData(9, false, "breaks")]
+    [InlineData(8, false, "dies")]
+    [InlineData(8, true, "survives")]
+    public void An_obstacle_Should_break_under_a_dragon_longer_than_its_threshold_and_kill_the_rest(int length, bool shield, string outcome)
+    {
+        var player = _arena.Dragon(Player, Vector3.Zero, length, headShield: shield);
+        var obstacle = _arena.Obstacle(new Vector3(0.8f, 0f, 0f), threshold: 8);
+        _arena.Play();
+
+        _arena.TouchAndRun();
+
+        Assert.Equal(outcome == "breaks", obstacle.Has<ObstaclePlayVFXSignal>());
+        Assert.Equal(outcome != "dies", player.IsAlive());
+        Assert.Equal(outcome == "dies" ? [HapticPattern.SoftImpact] : Array.Empty<HapticPattern>(), _arena.Haptics);
+        Assert.Equal(outcome == "dies" ? 1 : 0, _arena.DeathEffects.Count);
+    }
+
+    [Theory]
+    [InlineData(Player, 1)]
+    [InlineData(3, 0)]
+    public void An_unshielded_head_on_a_wall_Should_die_and_only_the_player_feel_it(int headId, int haptics)
+    {
+        var dragon = _arena.Dragon(headId, new Vector3(30f, 0f, 0f), 4, back: -Vector3.UnitX);
+        _arena.Wall(new Vector3(30.8f, 0f, 0f));
+        _arena.Play();
+
+        _arena.TouchAndRun();
+
+        Assert.False(dragon.IsAlive());
+        Assert.Equal(haptics, _arena.Haptics.Count);
+        Assert.Equal([new Vector3(30f, 0f, 0f)], _arena.DeathEffects);
+    }
+
+    [Fact]
+    public void A_shielded_head_on_a_wall_Should_turn_to_the_centre_and_a_second_wall_within_the_lock_not_extend_it()
+    {
+        var player = _arena.Dragon(Player, new Vector3(30f, 0f, 0f), 4, headShield: true, back: -Vector3.UnitX);
+        _arena.Wall(new Vector3(30.8f, 0f, 0f));
+        _arena.Play();
+
+        _arena.TouchAndRun();
+
+        ref var head = ref player.Get<DragonHead>();
+        Assert.True(player.IsAlive());
+        Assert.Equal(new Vector3(-1f, 0f, 0f), head.TargetHeadDirection);
+        Assert.True(head.LockDirection);
+        Assert.Equal(2f, head.LockDirectionTimer);
+
+        head.LockDirectionTimer = 1.5f;
+        head.HeadTransform.position = new Vector3(0f, 0f, -30f);
+        _arena.Wall(new Vector3(0f, 0f, -30.8f));
+        _arena.TouchAndRun();
+
+        head = ref player.Get<DragonHead>();
+        Assert.Equal(new Vector3(0f, 0f, 1f), head.TargetHeadDirection);
+        Assert.Equal(1.5f, head.LockDirectionTimer);
+        Assert.Empty(_arena.LevelData.FoodSpawningPositions);
+    }
+
+    [Fact]
+    public void Two_dragons_dying_in_one_frame_Should_leave_one_death_effect_and_two_queues()
+    {
+        var first = _arena.Dragon(1, new Vector3(30f, 0f, 0f), 4, back: -Vector3.UnitX);
+        var second = _arena.Dragon(2, new Vector3(-30f, 0f, 0f), 6, back: Vector3.UnitX);
+        _arena.Wall(new Vector3(30.8f, 0f, 0f));
+        _arena.Wall(new Vector3(-30.8f, 0f, 0f));
+        _arena.Play();
+
+        _arena.TouchAndRun();
+
+        Assert.False(first.IsAlive());
+        Assert.False(second.IsAlive());
+        Assert.Single(_arena.DeathEffects);
+        Assert.Contains(_arena.DeathEffects[0], new[] { new Vector3(30f, 0f, 0f), new Vector3(-30f, 0f, 0f) });
+        Assert.Equal([4, 6], _arena.LevelData.FoodSpawningPositions.Select(q => q.Count).Order());
+    }
+
+    [Fact]
+    public void Outside_play_contacts_Should_do_nothing()
+    {
+        var dragon = _arena.Dragon(3, new Vector3(30f, 0f, 0f), 4, back: -Vector3.UnitX);
+        _arena.Wall(new Vector3(30.8f, 0f, 0f));
+
+        _arena.TouchAndRun();
+
+        Assert.True(dragon.IsAlive());
+        Assert.Empty(_arena.DeathEffects);
+    }
+
+    [Fact]
+    public void A_contact_with_an_object_that_is_no_entity_or_no_arena_thing_Should_do_nothing()
+    {
+        var dragon = _arena.Dragon(3, Vector3.Zero, 4);
+        new GameObject("Stray").AddComponent<SphereCollider>().transform.position = new Vector3(0.8f, 0f, 0f);
+        _arena.Play();
+
+        _arena.TouchAndRun();
+
+        Assert.True(dragon.IsAlive());
+        Assert.Empty(_arena.LevelData.FoodSpawningPositions);
+    }
+}
