@@ -11,6 +11,7 @@ static class Program
         new Frame.EngineFrameBenchmark(),
         new Render.RenderBenchmark(),
         new Physics.PhysicsBenchmark(),
+        new Arena.ArenaBenchmark(),
     ];
 
     static int Main(string[] args)

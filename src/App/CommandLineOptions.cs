@@ -1,4 +1,5 @@
 using System.Globalization;
+using Coilclash.Content;
 
 namespace Coilclash.App;
 
@@ -13,6 +14,7 @@ public sealed record CommandLineOptions
     public string? ConfigDirectory { get; init; }
     public bool RealTime { get; init; }
     public bool Showcase { get; init; }
+    public bool Bot { get; init; }
     public bool ShowHelp { get; init; }
 
     public const string Usage = """
@@ -29,8 +31,12 @@ public sealed record CommandLineOptions
           --screenshot PATH   save a PNG of the last frame (window only; use with --frames)
           --real-time         headless: take frame times from the clock instead of a fixed 1/60 s
           --showcase          open the engine showcase scene instead of the game
+          --bot               the player's dragon is steered by a simple bot
           --help              show this text
         """;
+
+    /// <summary>What the options ask of the content.</summary>
+    public ContentOptions Content => new() { Bot = Bot };
 
     /// <summary>Reads the arguments; a wrong one is an error with a message for the user.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out CommandLineOptions options, out string error)
@@ -45,6 +51,7 @@ public sealed record CommandLineOptions
                 case "--headless": options = options with { Headless = true }; break;
                 case "--real-time": options = options with { RealTime = true }; break;
                 case "--showcase": options = options with { Showcase = true }; break;
+                case "--bot": options = options with { Bot = true }; break;
                 case "--help" or "-h" or "-?": options = options with { ShowHelp = true }; break;
                 case "--frames":
                     if (!TryInt(args, ref i, arg, min: 1, out int frames, out error)) return false;

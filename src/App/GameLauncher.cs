@@ -17,7 +17,7 @@ public static class GameLauncher
         var context = new EngineContext(new EngineOptions { Paths = paths, Seed = options.Seed });
         try
         {
-            GameContent.Register(context, options.ConfigDirectory);
+            GameContent.Register(context, options.ConfigDirectory, options.Content);
         }
         catch (ConfigException exception)
         {

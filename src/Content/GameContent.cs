@@ -17,12 +17,14 @@ public static class GameContent
     /// Registers the scenes in build order (0 the start-up scene, 1 the game scene, then the engine
     /// showcase), the arena's templates, and the configuration read from <paramref name="configFolder"/>
     /// (the folder shipped with the game when null). A configuration with errors throws
-    /// <see cref="ConfigException"/> and registers none of its assets.
+    /// <see cref="ConfigException"/> and registers none of its assets. <paramref name="options"/>
+    /// (the shipped content when null) shapes the scenes, for instance with the bot at the controls.
     /// </summary>
-    public static void Register(EngineContext context, string? configFolder = null)
+    public static void Register(EngineContext context, string? configFolder = null, ContentOptions? options = null)
     {
+        var chosen = options ?? ContentOptions.Default;
         context.SceneCatalog.Add(StartupScene.Name, StartupScene.Build);
-        context.SceneCatalog.Add(GameScene.Name, GameScene.Build);
+        context.SceneCatalog.Add(GameScene.Name, scene => GameScene.Build(scene, chosen));
         context.SceneCatalog.Add(ShowcaseScene.Name, ShowcaseScene.Build);
         // Templates first: the configuration names them.
         ArenaContent.Register(context);

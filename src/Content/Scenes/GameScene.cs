@@ -10,6 +10,7 @@ using Modules.Joystick;
 using Modules.Joystick.Data;
 using Modules.LevelSpawner;
 using Modules.LevelSpawner.Data;
+using Modules.PlayerBot;
 using Modules.Root.ECS;
 using Modules.UPhysics;
 using Modules.UserInput;
@@ -30,7 +31,10 @@ public static class GameScene
     /// <summary>The id the level camera is bound under.</summary>
     public const int LevelCameraId = 0;
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Build(scene, ContentOptions.Default);
+
+    /// <summary>Builds the scene; with <see cref="ContentOptions.Bot"/> the bot's group runs right after the joystick's and overwrites its reading.</summary>
+    public static void Build(Scene scene, ContentOptions options)
     {
         scene.clearColor = new Color(0.47f, 0.72f, 0.9f);
         // Light and ambient add up to about 1 on the floor, so pale floors (sand, snow) keep their colour.
@@ -67,6 +71,14 @@ public static class GameScene
         // the physics bridge (whose contacts the arena read during the frame), cameras, the level spawner, which answers the arena's level request in the same frame,
         // and the wallets' display last, after everything that pays or spends.
         startup._systemProviders = [touch, joystick, arena, screens, viewHub, physics, cameraBindings, levels, currency];
+        if (options.Bot) startup._systemProviders.Insert(startup._systemProviders.IndexOf(joystick) + 1, BuildBot());
+    }
+
+    static PlayerBotProvider BuildBot()
+    {
+        var bot = ConfigAsset.CreateInstance<PlayerBotProvider>();
+        bot.name = PlayerBotProvider.GroupName;
+        return bot;
     }
 
     static LevelSpawnerProvider BuildLevelSpawner(GameObject root)

@@ -1,0 +1,107 @@
+using Coilclash.Engine;
+using Coilclash.Engine.Ecs;
+using Modules.Coilclash.Data;
+using Modules.Coilclash.Dragons;
+using Modules.Coilclash.LevelController;
+using Modules.Coilclash.Location;
+using Modules.EventGroup;
+using Modules.ViewHub;
+using EnemyTag = Modules.Coilclash.Enemy.Enemy;
+using PlayerTag = Modules.Coilclash.Player.Player;
+
+namespace Coilclash.Bench.Arena;
+
+/// <summary>Looks into the running game's world: whether the level stands, and what is in the arena.</summary>
+sealed class ArenaProbe
+{
+    /// <summary>The body-part list also holds the head, the legs and the tail.</summary>
+    const int NonSegmentParts = 3;
+
+    readonly EcsFilter<DragonHead> _dragons;
+    readonly EcsFilter<DragonHead, PlayerTag> _player;
+    readonly EcsFilter<EnemyTag> _enemies;
+    readonly EcsFilter<Wall> _walls;
+    readonly EcsFilter<Obstacle>.Exclude<Wall> _obstacles;
+    readonly EcsFilter<CurrentLevelConfigs> _level;
+    readonly EcsFilter<GamePlayState> _gameplay;
+    readonly EcsFilter<DragonBody> _parts;
+
+    ArenaProbe(EcsWorld world)
+    {
+        World = world;
+        _dragons = Filter<EcsFilter<DragonHead>>();
+        _player = Filter<EcsFilter<DragonHead, PlayerTag>>();
+        _enemies = Filter<EcsFilter<EnemyTag>>();
+        _walls = Filter<EcsFilter<Wall>>();
+        _obstacles = Filter<EcsFilter<Obstacle>.Exclude<Wall>>();
+        _level = Filter<EcsFilter<CurrentLevelConfigs>>();
+        _gameplay = Filter<EcsFilter<GamePlayState>>();
+        _parts = Filter<EcsFilter<DragonBody>>();
+    }
+
+    public EcsWorld World { get; }
+
+    public bool Playing => !_gameplay.IsEmpty();
+
+    TFilter Filter<TFilter>() where TFilter : EcsFilter => (TFilter)World.GetFilter(typeof(TFilter));
+
+    /// <summary>The world of the game scene, reached through any object the arena has spawned; null before the first one.</summary>
+    public static ArenaProbe? Find()
+    {
+        foreach (var root in SceneManager.GetActiveScene().GetRootGameObjects())
+        {
+            if (root.GetComponentInChildren<EntityRef>() is { } reference && reference.Entity.Owner is { } world) return new ArenaProbe(world);
+        }
+        return null;
+    }
+
+    /// <summary>The ring, the obstacles, the player and every enemy are there, every dragon at its full start length.</summary>
+    public bool LevelStands()
+    {
+        if (_level.IsEmpty() || _player.IsEmpty()) return false;
+        ref var configs = ref _level.Get1(0);
+        if (_walls.GetEntitiesCount() < GameConstants.WALLS_COUNT) return false;
+        if (_obstacles.GetEntitiesCount() < configs.GroundConfig.ObstaclesCount) return false;
+        if (_enemies.GetEntitiesCount() < configs.LocationConfig.EnemiesCount) return false;
+        foreach (var i in _dragons)
+        {
+            ref var head = ref _dragons.Get1(i);
+            if ((head.BodyParts?.Count ?? 0) < head.StartBodyCount + NonSegmentParts) return false;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Shields the player's dragon with no timer (a bonus whose timer is not running never runs
+    /// out). A touched part judges by its own copy of its owner's record, so every part already
+    /// made is shielded too; parts made later copy the shielded head.
+    /// </summary>
+    public void ShieldPlayer()
+    {
+        int playerId = int.MinValue;
+        foreach (var i in _player)
+        {
+            ref var head = ref _player.Get1(i);
+            head.IsShieldActive = true;
+            head.ShieldBonusTimer = 0f;
+            playerId = head.HeadID;
+        }
+        foreach (var i in _parts)
+        {
+            ref var part = ref _parts.Get1(i);
+            if (part.HeadID == playerId) part.Head.IsShieldActive = true;
+        }
+    }
+
+    public (int Dragons, int Segments, int Colliders) Count()
+    {
+        int segments = 0;
+        foreach (var i in _dragons) segments += Math.Max(0, (_dragons.Get1(i).BodyParts?.Count ?? 0) - NonSegmentParts);
+        int colliders = 0;
+        foreach (var root in SceneManager.GetActiveScene().GetRootGameObjects())
+        {
+            foreach (var collider in root.GetComponentsInChildren<Collider>()) if (collider.enabled) colliders++;
+        }
+        return (_dragons.GetEntitiesCount(), segments, colliders);
+    }
+}

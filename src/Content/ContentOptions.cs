@@ -1,0 +1,11 @@
+namespace Coilclash.Content;
+
+/// <summary>Choices about what the registered content is made of, taken once when it is registered.</summary>
+public sealed record ContentOptions
+{
+    /// <summary>The content as shipped.</summary>
+    public static ContentOptions Default { get; } = new();
+
+    /// <summary>The player's dragon is steered by a simple bot instead of the joystick alone.</summary>
+    public bool Bot { get; init; }
+}
