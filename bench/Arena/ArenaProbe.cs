@@ -72,25 +72,20 @@ sealed class ArenaProbe
     }
 
     /// <summary>
-    /// Shields the player's dragon with no timer (a bonus whose timer is not running never runs
-    /// out). A touched part judges by its own copy of its owner's record, so every part already
-    /// made is shielded too; parts made later copy the shielded head.
+    /// Shields every dragon with no timer (a bonus whose timer is not running never runs out), so
+    /// that the arena keeps its dragons at full length instead of measuring a round of constant
+    /// deaths and respawns. A touched part judges by its own copy of its owner's record, so every
+    /// part already made is shielded too; parts made later copy the shielded head.
     /// </summary>
-    public void ShieldPlayer()
+    public void ShieldDragons()
     {
-        int playerId = int.MinValue;
-        foreach (var i in _player)
+        foreach (var i in _dragons)
         {
-            ref var head = ref _player.Get1(i);
+            ref var head = ref _dragons.Get1(i);
             head.IsShieldActive = true;
             head.ShieldBonusTimer = 0f;
-            playerId = head.HeadID;
         }
-        foreach (var i in _parts)
-        {
-            ref var part = ref _parts.Get1(i);
-            if (part.HeadID == playerId) part.Head.IsShieldActive = true;
-        }
+        foreach (var i in _parts) _parts.Get1(i).Head.IsShieldActive = true;
     }
 
     public (int Dragons, int Segments, int Colliders) Count()

@@ -48,7 +48,7 @@ sealed class ArenaRun(ArenaScenario scenario, int frames, int warmUpFrames)
                 return 1;
             }
             int bootFrames = host.FramesRun;
-            if (scenario.ShieldPlayer) probe.ShieldPlayer();
+            if (scenario.ShieldDragons) probe.ShieldDragons();
             StateFactory.CreateState<GamePlayState>(probe.World);
             host.RunFrames(warmUpFrames); // the JIT settles, pools and lists reach their working sizes
 
@@ -56,11 +56,18 @@ sealed class ArenaRun(ArenaScenario scenario, int frames, int warmUpFrames)
             int playEndedAt = probe.Playing ? -1 : 0;
             long otherBefore = GC.GetTotalAllocatedBytes(precise: true);
             long before = GC.GetAllocatedBytesForCurrentThread();
+            int quietFrames = 0;
+            long frameStartBytes = before;
             for (int i = 0; i < frames; i++)
             {
                 long start = Stopwatch.GetTimestamp();
                 host.Step();
                 times[i] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
+                // Frames that allocate nothing: everything but making new objects (a grown segment, a
+                // respawned dragon, a new good) runs on reused memory.
+                long frameEndBytes = GC.GetAllocatedBytesForCurrentThread();
+                if (frameEndBytes == frameStartBytes) quietFrames++;
+                frameStartBytes = frameEndBytes;
                 if (playEndedAt < 0 && !probe.Playing) playEndedAt = i + 1;
             }
             long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
@@ -72,7 +79,7 @@ sealed class ArenaRun(ArenaScenario scenario, int frames, int warmUpFrames)
             var counts = probe.Count();
             Console.WriteLine(
                 $"arena {scenario.Name,-8} level {level + 1}: {frames} frames   mean {mean,8:F1} µs   p99 {p99,8:F1} µs   {allocated / (double)frames,8:F1} B/frame"
-                + $"   (other threads {Math.Max(0, everywhere - allocated) / (double)frames:F1} B/frame)"
+                + $"   (other threads {Math.Max(0, everywhere - allocated) / (double)frames:F1} B/frame; {quietFrames} of {frames} frames allocate nothing)"
                 + $"   dragons {counts.Dragons}, segments {counts.Segments}, colliders {counts.Colliders}"
                 + $"   [{(playEndedAt < 0 ? "in play throughout" : $"play ended after {playEndedAt} timed frames")}; level stood after {bootFrames} frames]");
             // Where the frame goes, system by system; the wrapping costs a little, so this comes after the timed frames.

@@ -5,10 +5,10 @@ namespace Coilclash.Bench.Arena;
 /// <summary>
 /// One arena to time: it picks the level to play out of the shipped configuration (the level number
 /// is saved before the game starts) and may reshape that configuration in code beforehand. A
-/// shielded scenario keeps the player's dragon alive with a shield that never runs out, so that a
-/// crowded arena cannot end the round before the frames are timed.
+/// shielded scenario keeps every dragon alive with a shield that never runs out, so that the
+/// crowded arena keeps its fifty full-length dragons through the timed frames.
 /// </summary>
-sealed record ArenaScenario(string Name, string Description, Func<GameConfig, int> Prepare, bool ShieldPlayer = false)
+sealed record ArenaScenario(string Name, string Description, Func<GameConfig, int> Prepare, bool ShieldDragons = false)
 {
     public const int StressDragons = 50;
     public const int StressSegments = 150;
@@ -16,7 +16,7 @@ sealed record ArenaScenario(string Name, string Description, Func<GameConfig, in
     public static IReadOnlyList<ArenaScenario> All { get; } =
     [
         new("largest", "the shipped configuration's largest level", LargestLevel),
-        new("stress", $"{StressDragons} dragons of {StressSegments} segments in the largest arena, the player shielded", Stress, ShieldPlayer: true),
+        new("stress", $"{StressDragons} dragons of {StressSegments} segments in the largest arena, all shielded", Stress, ShieldDragons: true),
     ];
 
     /// <summary>The position among the keys of the level with the biggest arena, and among those the most enemies.</summary>

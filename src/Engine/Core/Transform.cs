@@ -29,6 +29,12 @@ public partial class Transform : Component
     Quaternion _worldRotation;
     Vector3 _lossyScale;
 
+    // The inverse of the world matrix, kept for the world pose it was made from: setting a child's
+    // world position goes through its parent's inverse, and most parents do not move.
+    Matrix4x4 _worldToLocal;
+    int _worldVersion;
+    int _inverseVersion = -1;
+
     /// <summary>Set whenever the transform or an ancestor changes; whoever watches for changes clears it.</summary>
     public bool hasChanged { get; set; } = true;
 
@@ -142,7 +148,18 @@ public partial class Transform : Component
     }
 
     public Matrix4x4 worldToLocalMatrix
-        => Matrix4x4.Invert(localToWorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
+    {
+        get
+        {
+            EnsureWorld();
+            if (_inverseVersion != _worldVersion)
+            {
+                _worldToLocal = Matrix4x4.Invert(_localToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
+                _inverseVersion = _worldVersion;
+            }
+            return _worldToLocal;
+        }
+    }
 
     /// <summary>World to local space by position and rotation only (what a camera's view needs).</summary>
     internal Matrix4x4 WorldToLocalRigid()
@@ -255,9 +272,13 @@ public partial class Transform : Component
     {
         if (_hasLayout) RefreshLayout();
         if (!_worldStale) return;
-        Matrix4x4 local = Matrix4x4.CreateScale(_localScale)
-                          * Matrix4x4.CreateFromQuaternion(_localRotation)
-                          * Matrix4x4.CreateTranslation(_localPosition);
+        // Scale, then rotation, then translation, composed directly: the rotation's rows scaled by
+        // the scale's axes, the position as the last row.
+        Matrix4x4 local = Matrix4x4.CreateFromQuaternion(_localRotation);
+        local.M11 *= _localScale.X; local.M12 *= _localScale.X; local.M13 *= _localScale.X;
+        local.M21 *= _localScale.Y; local.M22 *= _localScale.Y; local.M23 *= _localScale.Y;
+        local.M31 *= _localScale.Z; local.M32 *= _localScale.Z; local.M33 *= _localScale.Z;
+        local.M41 = _localPosition.X; local.M42 = _localPosition.Y; local.M43 = _localPosition.Z;
         if (_parent is null)
         {
             _localToWorld = local;
@@ -273,5 +294,6 @@ public partial class Transform : Component
             _lossyScale = _parent._lossyScale * _localScale;
         }
         _worldStale = false;
+        _worldVersion++;
     }
 }

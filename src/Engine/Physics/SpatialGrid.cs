@@ -28,7 +28,9 @@ internal sealed class SpatialGrid
     int _build;
 
     // Entry lists: _entryNext[e] is the next entry of the same cell, or -1.
-    Collider[] _entries = new Collider[256];
+    // A struct around the reference: storing a class into an array of a non-sealed class type costs a
+    // type check per store, and the grid stores every collider every step.
+    ColliderSlot[] _entries = new ColliderSlot[256];
     int[] _entryNext = new int[256];
     int _entryCount;
 
@@ -89,7 +91,7 @@ internal sealed class SpatialGrid
             {
                 int slot = FindOrAddSlot(Key(x, y));
                 int entry = _entryCount++;
-                _entries[entry] = collider;
+                _entries[entry].Collider = collider;
                 _entryNext[entry] = _slotHeads[slot];
                 _slotHeads[slot] = entry;
             }
@@ -110,7 +112,7 @@ internal sealed class SpatialGrid
 
     public int NextEntry(int entry) => _entryNext[entry];
 
-    public Collider EntryCollider(int entry) => _entries[entry];
+    public Collider EntryCollider(int entry) => _entries[entry].Collider!;
 
     /// <summary>The range of cells a box overlaps, inclusive.</summary>
     public static (int X0, int Y0, int X1, int Y1) CellRange(Vector2 min, Vector2 max)
@@ -144,7 +146,7 @@ internal sealed class SpatialGrid
         if (_entries.Length < entries)
         {
             int size = Math.Max(entries, _entries.Length * 2);
-            _entries = new Collider[size];
+            _entries = new ColliderSlot[size];
             _entryNext = new int[size];
         }
         if (_slotKeys.Length < entries * 2)
@@ -164,5 +166,10 @@ internal sealed class SpatialGrid
     {
         ulong h = (ulong)key * 0x9E3779B97F4A7C15UL;
         return (int)(h >> 32);
+    }
+
+    struct ColliderSlot
+    {
+        public Collider? Collider;
     }
 }

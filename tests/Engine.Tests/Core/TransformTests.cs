@@ -76,6 +76,33 @@ public class TransformTests : IDisposable
     }
 
     [Fact]
+    public void A_world_position_set_under_a_parent_Should_follow_every_move_of_that_parent_and_its_own_parent()
+    {
+        // Setting a child's world position goes through its parent's inverse, which is kept between
+        // writes: each kind of change above must make it anew.
+        var root = new GameObject("root").transform;
+        var parent = new GameObject("parent", root).transform;
+        var child = new GameObject("child", parent).transform;
+        var target = new Vector3(3f, 1f, -2f);
+        Action[] changes =
+        [
+            () => parent.position = new Vector3(5f, 0f, 0f),
+            () => parent.rotation = Quaternion.Euler(0f, 90f, 0f),
+            () => parent.localScale = new Vector3(2f, 1f, 2f),
+            () => root.position = new Vector3(0f, 0f, 7f),
+            () => parent.SetParent(null, worldPositionStays: false),
+        ];
+        foreach (var change in changes)
+        {
+            child.position = target;
+            AssertClose(target, child.position);
+            change();
+            child.position = target;
+            AssertClose(target, child.position);
+        }
+    }
+
+    [Fact]
     public void LookAt_Should_point_forward_at_the_target_and_ignore_its_own_position()
     {
         var t = new GameObject("t").transform;

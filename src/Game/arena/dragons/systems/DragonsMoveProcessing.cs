@@ -50,9 +50,13 @@ public sealed class DragonsMoveProcessing : IEcsRunSystem
             }
 
             var leader = parts[i - 1].position;
-            _bodyMoveDirection = leader - part.position;
-            part.Translate(_bodyMoveDirection * closing);
-            part.LookAt(leader);
+            var from = part.position;
+            _bodyMoveDirection = leader - from;
+            var to = from + _bodyMoveDirection * closing;
+            // One write of the pose: moved by its share, then facing the leader (kept when on top of it).
+            var facing = leader - to;
+            if (facing.LengthSquared() < 1e-12f) part.position = to;
+            else part.SetPositionAndRotation(to, Quaternion.LookRotation(facing, Vector3.UnitY));
         }
     }
 
