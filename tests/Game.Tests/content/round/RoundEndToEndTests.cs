@@ -1,0 +1,91 @@
+using System.Text.Json.Nodes;
+using Coilclash.Content;
+using Coilclash.Content.Configuration;
+using Coilclash.Game.Tests.levels;
+using Modules.Coilclash.UI;
+using Modules.EventGroup;
+using Modules.Progression;
+
+namespace Coilclash.Game.Tests.content.round;
+
+/// <summary>
+/// A whole round as a player meets it, headless: the start-up scene, the start screen, a tap, a short
+/// round steered by the bot, the result screen and its button, and what a relaunch finds saved.
+/// </summary>
+public sealed class RoundEndToEndTests : IDisposable
+{
+    const float RoundSeconds = 6f;
+
+    readonly TestGame _game = new(seed: 5);
+    readonly TempDirectory _config = new();
+
+    public RoundEndToEndTests()
+    {
+        foreach (string file in Directory.GetFiles(GameConfiguration.DefaultFolder, "*.json"))
+            File.Copy(file, _config.Combine(Path.GetFileName(file)));
+        // The first level, shortened so that the test plays it to the end.
+        string game = _config.Combine("game.json");
+        var root = JsonNode.Parse(File.ReadAllText(game))!;
+        root["LevelsConfigs"]!["Level1"]!["LocationConfig"]!["LevelTimer"] = RoundSeconds;
+        File.WriteAllText(game, root.ToJsonString());
+    }
+
+    public void Dispose()
+    {
+        _game.Dispose();
+        _config.Dispose();
+    }
+
+    static IEnumerable<T> Live<T>() where T : Component
+        => SceneManager.GetActiveScene().GetRootGameObjects().SelectMany(go => go.GetComponentsInChildren<T>()).Where(c => c.gameObject.activeInHierarchy);
+
+    static T? Shown<T>() where T : Component => Live<T>().FirstOrDefault();
+
+    static bool LevelStands(int number) => SceneManager.GetActiveScene().GetRootGameObjects().Any(go => go.name == $"Level{number}(Clone)");
+
+    static bool InState<T>() where T : struct
+        => Shown<Modules.Root.ECS.EcsStartup>()?.World is { } world && !world.GetFilter(typeof(EcsFilter<T>)).IsEmpty();
+
+    /// <summary>Clicks the middle of a control, in screen pixels, and lets the click land.</summary>
+    void Click(RectTransform control)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        Assert.True(control.TryGetScreenCorners(corners), $"{control.name} is on no screen canvas");
+        _game.Host.Pointer.Click((corners[0] + corners[2]) * 0.5f);
+        _game.RunFrames(3);
+    }
+
+    [Fact]
+    public void A_round_Should_go_from_the_start_screen_to_a_result_and_on_with_the_level_saved_for_the_next_launch()
+    {
+        GameContent.Register(_game.Context, _config.Path, new ContentOptions { Bot = true });
+        _game.Boot(0, [.. GameContent.HookAssemblies]);
+
+        Assert.True(_game.RunUntil(() => Shown<TTSButton>() is not null && LevelStands(1), maxFrames: 600), "the start screen shows over the first level");
+        _game.RunFrames(30); // the start screen's entrance
+        Click((RectTransform)Shown<TTSButton>()!.transform);
+        Assert.True(InState<GamePlayState>(), "a tap on the start screen starts the round");
+
+        // The round ends by time (won or lost on points) or by the player's death, then shows its result.
+        Assert.True(_game.RunUntil(() => Shown<StateTransitionButton>() is not null, maxFrames: (int)((RoundSeconds + 5f) * 60f)), "a result screen shows");
+        _game.RunFrames(60); // the card slides in
+        var button = Shown<StateTransitionButton>()!;
+        bool won = button.State == StateTransitionButton.States.NextLevelState;
+        Assert.Equal(won, InState<RoundCompletedState>());
+        Assert.Equal(!won, InState<RoundFailedState>());
+        Assert.Equal(won ? 1 : 0, ProgressionInfo.CurrentLevel);
+
+        Click(button.GetComponent<RectTransform>()!);
+        int next = won ? 2 : 1;
+        Assert.True(_game.RunUntil(() => LevelStands(next) && Shown<TTSButton>() is not null, maxFrames: 600),
+            won ? "the button asks for the next level" : "the button plays the same level again");
+
+        // A relaunch over the same data folder finds the level the player is on.
+        _game.Context.Shutdown();
+        using (var relaunch = new LevelsLaunch(_game.Paths))
+        {
+            ProgressionInfo.Load();
+            Assert.Equal(won ? 1 : 0, ProgressionInfo.CurrentLevel);
+        }
+    }
+}
