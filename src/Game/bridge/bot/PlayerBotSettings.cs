@@ -8,6 +8,12 @@ namespace Modules.PlayerBot;
 [Serializable]
 public sealed class PlayerBotSettings
 {
+    /// <summary>Seconds the bot looks at the start screen of a level that stands before it taps it; below 0 it never taps.</summary>
+    public float StartAfter = 1.5f;
+
+    /// <summary>Seconds the bot looks at a result screen before it presses on (next level or retry); below 0 it never presses.</summary>
+    public float ContinueAfter = 3f;
+
     /// <summary>Food and bonuses farther than this are out of sight.</summary>
     public float SightRadius = 25f;
 
