@@ -33,7 +33,7 @@ internal static class LeaderBoardBuilder
         var badge = ScreenParts.Backing("Place", row, left, new Vector2(26f, 0f), new Vector2(34f, 34f), _placeColors[index], ImageShape.Circle);
         UiFactory.Label("Number", badge.transform, ScreenParts.Centre, Vector2.Zero, new Vector2(34f, 34f), (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 22, HudPalette.PanelSolid.WithAlpha(1f));
 
-        var flag = ScreenParts.Backing("Flag", row, left, new Vector2(72f, 0f), new Vector2(40f, 28f), Color.white, ImageShape.RoundedRectangle, 4f);
+        var flag = ScreenParts.Backing("Flag", row, left, new Vector2(72f, 0f), new Vector2(40f, 28f), Color.white, ImageShape.Rectangle);
         flag.preserveAspect = true;
         flag.gameObject.SetActive(false);
 
