@@ -109,8 +109,10 @@ public class AppStartupTests : IDisposable
         BuildScenes((_, _) => { });
         Game.Boot();
         AnalyticsFacade.Init();
-        Assert.True(_analytics.RunUntil(() => SceneManager.GetActiveScene().name == "Game"));
-        _analytics.RunUntil(() => false, seconds: 0.2);
+        Assert.True(_analytics.RunUntil(() => SceneManager.GetActiveScene().name == "Game"
+            && _analytics.EventLines().Any(line => line.Contains(" app_start ")) && AnalyticsFacade.EventsInFlight == 0));
+        // A second report would be written by the main thread's next drains at the latest.
+        Game.RunFrames(3);
         Assert.Single(_analytics.EventLines(), line => line.Contains(" app_start "));
     }
 
