@@ -13,6 +13,6 @@ public sealed class UITimer : AUIEntity
     {
         // The round timer stops at 0; a value a hair below would otherwise read "-0.0".
         if (!(time > 0f)) time = 0f;
-        UIText.SetNumber(_timer, time, "F1");
+        UIText.SetTenths(_timer, time);
     }
 }

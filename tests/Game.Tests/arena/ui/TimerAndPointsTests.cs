@@ -23,6 +23,12 @@ public class TimerAndPointsTests : IDisposable
     [InlineData("en-US", 300f, "300.0")]
     [InlineData("en-US", 0.04f, "0.0")]
     [InlineData("fr-FR", -0.01f, "0,0")]
+    [InlineData("en-US", 0.35f, "0.3")]
+    [InlineData("en-US", 0.25f, "0.2")]
+    [InlineData("en-US", 2.45f, "2.5")]
+    [InlineData("en-US", 25.65f, "25.6")]
+    [InlineData("en-US", 1234.56f, "1234.6")]
+    [InlineData("en-US", 5000f, "5000.0")]
     public void The_timer_Should_show_seconds_with_one_decimal_in_the_players_number_format(string culture, float seconds, string shown)
     {
         CultureInfo.CurrentCulture = new CultureInfo(culture);
