@@ -88,4 +88,32 @@ public sealed class RoundEndToEndTests : IDisposable
             Assert.Equal(won ? 1 : 0, ProgressionInfo.CurrentLevel);
         }
     }
+
+    [Theory]
+    [InlineData(160f, 0f)]
+    [InlineData(-160f, 0f)]
+    [InlineData(0f, -160f)]
+    public void A_mouse_drag_in_play_Should_turn_the_players_dragon_towards_it(float dragX, float dragY)
+    {
+        GameContent.Register(_game.Context, _config.Path);
+        _game.Boot(0, [.. GameContent.HookAssemblies]);
+        Assert.True(_game.RunUntil(() => Shown<TTSButton>() is not null && LevelStands(1), maxFrames: 600));
+        _game.RunFrames(30);
+        Click((RectTransform)Shown<TTSButton>()!.transform);
+
+        // Press anywhere, drag, and hold: the drag from the press is the joystick.
+        var from = new Vector2(400f, 300f);
+        _game.Host.Pointer.Press(from).MoveTo(from + new Vector2(dragX, dragY));
+        _game.RunFrames(90);
+        Assert.True(Shown<Modules.Joystick.UI.JoystickPanel>()?.JoystickBody?.activeSelf, "the joystick shows under the finger");
+
+        var world = Shown<Modules.Root.ECS.EcsStartup>()!.World!;
+        var players = (EcsFilter<Modules.Coilclash.Dragons.DragonHead, Modules.Coilclash.Player.Player>)world.GetFilter(
+            typeof(EcsFilter<Modules.Coilclash.Dragons.DragonHead, Modules.Coilclash.Player.Player>));
+        var head = players.Get1(0).HeadTransform;
+        var heading = Vector3.Normalize(new Vector3(head.forward.X, 0f, head.forward.Z));
+        var wanted = Vector3.Normalize(new Vector3(dragX, 0f, dragY)); // joystick x is world x, joystick y is world z
+        Assert.True(Vector3.Dot(heading, wanted) > 0.95f, $"heading {heading}, drag towards {wanted}");
+        _game.Host.Pointer.Release();
+    }
 }
