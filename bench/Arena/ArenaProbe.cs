@@ -88,6 +88,24 @@ sealed class ArenaProbe
         foreach (var i in _parts) _parts.Get1(i).Head.IsShieldActive = true;
     }
 
+    /// <summary>Shields the player's dragon alone the same way, so that one round is timed to its end while the enemies live and die as ever.</summary>
+    public void ShieldPlayer()
+    {
+        int playerId = int.MinValue;
+        foreach (var i in _player)
+        {
+            ref var head = ref _player.Get1(i);
+            head.IsShieldActive = true;
+            head.ShieldBonusTimer = 0f;
+            playerId = head.HeadID;
+        }
+        foreach (var i in _parts)
+        {
+            ref var part = ref _parts.Get1(i);
+            if (part.HeadID == playerId) part.Head.IsShieldActive = true;
+        }
+    }
+
     public (int Dragons, int Segments, int Colliders) Count()
     {
         int segments = 0;

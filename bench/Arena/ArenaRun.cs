@@ -29,7 +29,9 @@ sealed class ArenaRun(ArenaScenario scenario, int frames, int warmUpFrames)
             int level;
             using (context.MakeCurrent())
             {
-                GameContent.Register(context, options: new ContentOptions { Bot = true });
+                // The bench enters play itself and times one round: the bot steers but never presses on.
+                var bot = new Modules.PlayerBot.PlayerBotSettings { StartAfter = -1f, ContinueAfter = -1f };
+                GameContent.Register(context, options: new ContentOptions { Bot = true, BotSettings = bot });
                 var config = Resources.Load<GameConfig>(GameConfiguration.GameConfigPath)
                     ?? throw new InvalidOperationException("The content registered no game configuration.");
                 level = scenario.Prepare(config);
@@ -49,6 +51,7 @@ sealed class ArenaRun(ArenaScenario scenario, int frames, int warmUpFrames)
             }
             int bootFrames = host.FramesRun;
             if (scenario.ShieldDragons) probe.ShieldDragons();
+            else if (scenario.ShieldPlayer) probe.ShieldPlayer();
             StateFactory.CreateState<GamePlayState>(probe.World);
             host.RunFrames(warmUpFrames); // the JIT settles, pools and lists reach their working sizes
 

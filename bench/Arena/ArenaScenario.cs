@@ -5,17 +5,18 @@ namespace Coilclash.Bench.Arena;
 /// <summary>
 /// One arena to time: it picks the level to play out of the shipped configuration (the level number
 /// is saved before the game starts) and may reshape that configuration in code beforehand. A
-/// shielded scenario keeps every dragon alive with a shield that never runs out, so that the
-/// crowded arena keeps its fifty full-length dragons through the timed frames.
+/// shielded scenario keeps the player's dragon (or every dragon) alive with a shield that never runs
+/// out, so that one round is timed to its end (and the crowded arena keeps its fifty full-length
+/// dragons).
 /// </summary>
-sealed record ArenaScenario(string Name, string Description, Func<GameConfig, int> Prepare, bool ShieldDragons = false)
+sealed record ArenaScenario(string Name, string Description, Func<GameConfig, int> Prepare, bool ShieldDragons = false, bool ShieldPlayer = false)
 {
     public const int StressDragons = 50;
     public const int StressSegments = 150;
 
     public static IReadOnlyList<ArenaScenario> All { get; } =
     [
-        new("largest", "the shipped configuration's largest level", LargestLevel),
+        new("largest", "the shipped configuration's largest level, the player shielded", LargestLevel, ShieldPlayer: true),
         new("stress", $"{StressDragons} dragons of {StressSegments} segments in the largest arena, all shielded", Stress, ShieldDragons: true),
     ];
 

@@ -8,4 +8,7 @@ public sealed record ContentOptions
 
     /// <summary>The player's dragon is steered by a simple bot instead of the joystick alone.</summary>
     public bool Bot { get; init; }
+
+    /// <summary>How the bot drives and presses on; its defaults when null.</summary>
+    public Modules.PlayerBot.PlayerBotSettings? BotSettings { get; init; }
 }

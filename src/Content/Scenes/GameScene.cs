@@ -71,13 +71,14 @@ public static class GameScene
         // the physics bridge (whose contacts the arena read during the frame), cameras, the level spawner, which answers the arena's level request in the same frame,
         // and the wallets' display last, after everything that pays or spends.
         startup._systemProviders = [touch, joystick, arena, screens, viewHub, physics, cameraBindings, levels, currency];
-        if (options.Bot) startup._systemProviders.Insert(startup._systemProviders.IndexOf(joystick) + 1, BuildBot());
+        if (options.Bot) startup._systemProviders.Insert(startup._systemProviders.IndexOf(joystick) + 1, BuildBot(options.BotSettings));
     }
 
-    static PlayerBotProvider BuildBot()
+    static PlayerBotProvider BuildBot(PlayerBotSettings? settings)
     {
         var bot = ConfigAsset.CreateInstance<PlayerBotProvider>();
         bot.name = PlayerBotProvider.GroupName;
+        if (settings is not null) bot._settings = settings;
         return bot;
     }
 
