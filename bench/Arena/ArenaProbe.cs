@@ -25,6 +25,9 @@ sealed class ArenaProbe
     readonly EcsFilter<CurrentLevelConfigs> _level;
     readonly EcsFilter<GamePlayState> _gameplay;
     readonly EcsFilter<DragonBody> _parts;
+    readonly EcsFilter<Modules.Coilclash.Goods.Food> _food;
+    readonly EcsFilter<Modules.Coilclash.Goods.Bonus> _bonuses;
+    readonly EcsFilter<LevelRunTimeData> _round;
 
     ArenaProbe(EcsWorld world)
     {
@@ -37,7 +40,18 @@ sealed class ArenaProbe
         _level = Filter<EcsFilter<CurrentLevelConfigs>>();
         _gameplay = Filter<EcsFilter<GamePlayState>>();
         _parts = Filter<EcsFilter<DragonBody>>();
+        _food = Filter<EcsFilter<Modules.Coilclash.Goods.Food>>();
+        _bonuses = Filter<EcsFilter<Modules.Coilclash.Goods.Bonus>>();
+        _round = Filter<EcsFilter<LevelRunTimeData>>();
     }
+
+    /// <summary>
+    /// What the arena has made so far: dragon parts, goods, obstacles and the enemies spawned this
+    /// round. A frame after which none of these rose made no new object.
+    /// </summary>
+    public (int Parts, int Goods, int Obstacles, int Enemies) Made()
+        => (_parts.GetEntitiesCount(), _food.GetEntitiesCount() + _bonuses.GetEntitiesCount(), _obstacles.GetEntitiesCount(),
+            _round.IsEmpty() ? 0 : _round.Get1(0).SpawnedEnemiesCount);
 
     public EcsWorld World { get; }
 

@@ -59,18 +59,29 @@ sealed class ArenaRun(ArenaScenario scenario, int frames, int warmUpFrames)
             int playEndedAt = probe.Playing ? -1 : 0;
             long otherBefore = GC.GetTotalAllocatedBytes(precise: true);
             long before = GC.GetAllocatedBytesForCurrentThread();
-            int quietFrames = 0;
+            int quietFrames = 0, steadyFrames = 0;
+            long steadyBytes = 0;
             long frameStartBytes = before;
+            var made = probe.Made();
             for (int i = 0; i < frames; i++)
             {
                 long start = Stopwatch.GetTimestamp();
                 host.Step();
                 times[i] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
-                // Frames that allocate nothing: everything but making new objects (a grown segment, a
-                // respawned dragon, a new good) runs on reused memory.
                 long frameEndBytes = GC.GetAllocatedBytesForCurrentThread();
-                if (frameEndBytes == frameStartBytes) quietFrames++;
+                long frameBytes = frameEndBytes - frameStartBytes;
                 frameStartBytes = frameEndBytes;
+                if (frameBytes == 0) quietFrames++;
+                // Steady play: a frame that made no new object (no grown segment, spawned dragon,
+                // placed obstacle or new good; reused pooled food does not count as new).
+                var now = probe.Made();
+                bool spawned = now.Parts > made.Parts || now.Goods > made.Goods || now.Obstacles > made.Obstacles || now.Enemies > made.Enemies;
+                made = now;
+                if (!spawned)
+                {
+                    steadyFrames++;
+                    steadyBytes += frameBytes;
+                }
                 if (playEndedAt < 0 && !probe.Playing) playEndedAt = i + 1;
             }
             long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
@@ -82,7 +93,7 @@ sealed class ArenaRun(ArenaScenario scenario, int frames, int warmUpFrames)
             var counts = probe.Count();
             Console.WriteLine(
                 $"arena {scenario.Name,-8} level {level + 1}: {frames} frames   mean {mean,8:F1} µs   p99 {p99,8:F1} µs   {allocated / (double)frames,8:F1} B/frame"
-                + $"   (other threads {Math.Max(0, everywhere - allocated) / (double)frames:F1} B/frame; {quietFrames} of {frames} frames allocate nothing)"
+                + $"   (other threads {Math.Max(0, everywhere - allocated) / (double)frames:F1} B/frame; {quietFrames} of {frames} frames allocate nothing; {steadyFrames} frames make no new object and allocate {(steadyFrames == 0 ? 0 : steadyBytes / (double)steadyFrames):F1} B/frame)"
                 + $"   dragons {counts.Dragons}, segments {counts.Segments}, colliders {counts.Colliders}"
                 + $"   [{(playEndedAt < 0 ? "in play throughout" : $"play ended after {playEndedAt} timed frames")}; level stood after {bootFrames} frames]");
             // Where the frame goes, system by system; the wrapping costs a little, so this comes after the timed frames.
