@@ -46,12 +46,14 @@ sealed class ArenaProbe
     }
 
     /// <summary>
-    /// What the arena has made so far: dragon parts, goods, obstacles and the enemies spawned this
-    /// round. A frame after which none of these rose made no new object.
+    /// What the arena holds and has made: dragon parts, goods, obstacles, the enemies spawned this
+    /// round and the dragons alive. A frame after which none of the first four rose and no dragon
+    /// died made no new object: nothing grew, spawned, broke (a broken obstacle is replaced) or died
+    /// (a death places an effect and food).
     /// </summary>
-    public (int Parts, int Goods, int Obstacles, int Enemies) Made()
+    public (int Parts, int Goods, int Obstacles, int Enemies, int Dragons) Made()
         => (_parts.GetEntitiesCount(), _food.GetEntitiesCount() + _bonuses.GetEntitiesCount(), _obstacles.GetEntitiesCount(),
-            _round.IsEmpty() ? 0 : _round.Get1(0).SpawnedEnemiesCount);
+            _round.IsEmpty() ? 0 : _round.Get1(0).SpawnedEnemiesCount, _dragons.GetEntitiesCount());
 
     public EcsWorld World { get; }
 

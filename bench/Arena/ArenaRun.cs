@@ -72,10 +72,11 @@ sealed class ArenaRun(ArenaScenario scenario, int frames, int warmUpFrames)
                 long frameBytes = frameEndBytes - frameStartBytes;
                 frameStartBytes = frameEndBytes;
                 if (frameBytes == 0) quietFrames++;
-                // Steady play: a frame that made no new object (no grown segment, spawned dragon,
-                // placed obstacle or new good; reused pooled food does not count as new).
+                // Steady play: a frame in which nothing grew, spawned, broke or died (reused pooled
+                // food does not count as new).
                 var now = probe.Made();
-                bool spawned = now.Parts > made.Parts || now.Goods > made.Goods || now.Obstacles > made.Obstacles || now.Enemies > made.Enemies;
+                bool spawned = now.Parts > made.Parts || now.Goods > made.Goods || now.Obstacles != made.Obstacles
+                    || now.Enemies > made.Enemies || now.Dragons < made.Dragons;
                 made = now;
                 if (!spawned)
                 {
