@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Modules.Coilclash.LevelController;
 
 namespace Modules.Coilclash.Dragons;
@@ -23,6 +24,11 @@ public sealed class BodyOutLineColorProcessing : IEcsRunSystem
     EcsFilter<DragonHead, Player> _player = null!;
     EcsFilter<DragonHead>.Exclude<Player> _enemy = null!;
 
+    // What each enemy was last painted with, and how many parts it had then: nothing else writes a
+    // dragon's outline, so an enemy whose colour and length are unchanged is already right. Held
+    // weakly by the enemy's part list, so that a dead dragon's entry goes with it.
+    readonly ConditionalWeakTable<List<DragonBody>, Painted> _painted = new();
+
     public void Run()
     {
         foreach (var p in _player)
@@ -32,7 +38,12 @@ public sealed class BodyOutLineColorProcessing : IEcsRunSystem
             {
                 ref var enemy = ref _enemy.Get1(e);
                 var color = playerLength - 1 >= enemy.BodyParts.Count ? Weaker : Stronger;
-                Paint(enemy.Body, color);
+                var body = enemy.Body;
+                var painted = _painted.GetValue(body, static _ => new Painted());
+                if (painted.Parts == body.Count && painted.Color == color) continue;
+                Paint(body, color);
+                painted.Parts = body.Count;
+                painted.Color = color;
             }
         }
     }
@@ -52,5 +63,11 @@ public sealed class BodyOutLineColorProcessing : IEcsRunSystem
                 for (int m = 0; m < materials.Length; m++) materials[m].SetColor(OutlineColorProperty, color);
             }
         }
+    }
+
+    sealed class Painted
+    {
+        public int Parts = -1;
+        public Color Color;
     }
 }

@@ -38,6 +38,9 @@ public sealed class DragonsMoveProcessing : IEcsRunSystem
         float scale = view.localScale.X;
         float closing = ClosingFraction(head.Gap, scale, head.MovementSpeed, dt);
         var parts = head.BodyParts;
+        // Where the part ahead now stands: the pose this loop has just given it, so that it need not
+        // be read back through its parent.
+        Vector3 leader = default;
         // The count is read every step: nothing here changes the chain, but the rule is "while below the current count".
         for (int i = 0; i < parts.Count; i++)
         {
@@ -45,11 +48,11 @@ public sealed class DragonsMoveProcessing : IEcsRunSystem
             if (i == 0)
             {
                 Steer(part, head.TargetHeadDirection, head.RotationSpeed * 100f * dt / scale);
-                part.Translate(part.forward * (head.MovementSpeed * dt));
+                leader = part.position + part.forward * (head.MovementSpeed * dt);
+                part.position = leader;
                 continue;
             }
 
-            var leader = parts[i - 1].position;
             var from = part.position;
             _bodyMoveDirection = leader - from;
             var to = from + _bodyMoveDirection * closing;
@@ -57,6 +60,7 @@ public sealed class DragonsMoveProcessing : IEcsRunSystem
             var facing = leader - to;
             if (facing.LengthSquared() < 1e-12f) part.position = to;
             else part.SetPositionAndRotation(to, Quaternion.LookRotation(facing, Vector3.UnitY));
+            leader = to;
         }
     }
 
