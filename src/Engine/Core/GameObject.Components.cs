@@ -25,9 +25,14 @@ public sealed partial class GameObject
     {
         component.gameObject = this;
         _components.Add(component);
+        SceneStructure.Changed();
     }
 
-    internal void DetachComponent(Component component) => _components.Remove(component);
+    internal void DetachComponent(Component component)
+    {
+        _components.Remove(component);
+        SceneStructure.Changed();
+    }
 
     /// <summary>The first component of type T (or implementing T) on this object, or null.</summary>
     public T? GetComponent<T>() where T : class

@@ -10,6 +10,7 @@ public partial class Transform
     public void SetParent(Transform? newParent, bool worldPositionStays = true)
     {
         if (newParent == _parent) return;
+        SceneStructure.Changed();
         if (newParent is not null && newParent.IsChildOf(this))
             throw new InvalidOperationException($"Cannot make '{newParent.gameObject.name}' the parent of its own ancestor '{gameObject.name}'.");
         var go = gameObject;
@@ -84,6 +85,7 @@ public partial class Transform
         child._parent = this;
         _children.Add(child);
         child._worldStale = true;
+        SceneStructure.Changed();
     }
 
     internal override void CopyEngineStateFrom(Component original)

@@ -41,14 +41,33 @@ public abstract class Collider : Behaviour
     {
         get
         {
+            // Which body carries the collider changes only with the objects' make-up; the physics
+            // step asks for every collider every step.
+            int version = SceneStructure.Version;
+            if (_bodyFoundAt == version) return _body;
+            _body = null;
             for (var t = transform; t is not null; t = t.parent)
             {
                 var body = t.gameObject.GetComponent<Rigidbody>();
-                if (body is not null) return body;
+                if (body is not null)
+                {
+                    _body = body;
+                    break;
+                }
             }
-            return null;
+            _bodyFoundAt = version;
+            return _body;
         }
     }
+
+    Rigidbody? _body;
+    int _bodyFoundAt = -1;
+
+    /// <summary>Whether a behaviour of the collider's own object listens for contacts, as of <see cref="ListenFoundAt"/>.</summary>
+    internal bool ObjectListens;
+
+    /// <summary>The make-up count <see cref="ObjectListens"/> was worked out at; -1 before the first time.</summary>
+    internal int ListenFoundAt = -1;
 
     /// <summary>A member of the physics world that queries may report: enabled, active and not destroyed.</summary>
     internal bool IsQueryable => InWorld && isActiveAndEnabled;

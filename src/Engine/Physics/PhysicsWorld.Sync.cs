@@ -15,7 +15,7 @@ internal sealed partial class PhysicsWorld
             collider.Synced = footprint;
             collider.BoundsMin = footprint.Center - half;
             collider.BoundsMax = footprint.Center + half;
-            collider.Listens = HasContactListener(collider.gameObject)
+            collider.Listens = ObjectListens(collider)
                 || (body is not null && body.gameObject != collider.gameObject && BodyListens(body));
         }
     }
@@ -27,6 +27,18 @@ internal sealed partial class PhysicsWorld
         if (velocity.X == 0f && velocity.Z == 0f) return;
         body.MovedAtStep = _stepCount;
         body.transform.position += new Vector3(velocity.X * dt, 0f, velocity.Z * dt);
+    }
+
+    // Listening depends on the behaviours' types only, so it is kept until the objects' make-up changes.
+    static bool ObjectListens(Collider collider)
+    {
+        int version = SceneStructure.Version;
+        if (collider.ListenFoundAt != version)
+        {
+            collider.ObjectListens = HasContactListener(collider.gameObject);
+            collider.ListenFoundAt = version;
+        }
+        return collider.ObjectListens;
     }
 
     bool BodyListens(Rigidbody body)
