@@ -28,6 +28,7 @@ sealed class ArenaProbe
     readonly EcsFilter<Modules.Coilclash.Goods.Food> _food;
     readonly EcsFilter<Modules.Coilclash.Goods.Bonus> _bonuses;
     readonly EcsFilter<LevelRunTimeData> _round;
+    readonly EcsFilter<Modules.Utils.DestroyTag> _dying;
 
     ArenaProbe(EcsWorld world)
     {
@@ -43,7 +44,11 @@ sealed class ArenaProbe
         _food = Filter<EcsFilter<Modules.Coilclash.Goods.Food>>();
         _bonuses = Filter<EcsFilter<Modules.Coilclash.Goods.Bonus>>();
         _round = Filter<EcsFilter<LevelRunTimeData>>();
+        _dying = Filter<EcsFilter<Modules.Utils.DestroyTag>>();
     }
+
+    /// <summary>Objects waiting for their timed destruction (a broken obstacle, a dead dragon's parts).</summary>
+    public int Dying => _dying.GetEntitiesCount();
 
     /// <summary>
     /// What the arena holds and has made: dragon parts, goods, obstacles, the enemies spawned this

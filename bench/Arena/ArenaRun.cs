@@ -63,6 +63,7 @@ sealed class ArenaRun(ArenaScenario scenario, int frames, int warmUpFrames)
             long steadyBytes = 0;
             long frameStartBytes = before;
             var made = probe.Made();
+            int dyingBefore = probe.Dying;
             for (int i = 0; i < frames; i++)
             {
                 long start = Stopwatch.GetTimestamp();
@@ -75,8 +76,10 @@ sealed class ArenaRun(ArenaScenario scenario, int frames, int warmUpFrames)
                 // Steady play: a frame in which nothing grew, spawned, broke or died (reused pooled
                 // food does not count as new).
                 var now = probe.Made();
+                int dying = probe.Dying;
                 bool spawned = now.Parts > made.Parts || now.Goods > made.Goods || now.Obstacles != made.Obstacles
-                    || now.Enemies > made.Enemies || now.Dragons < made.Dragons;
+                    || now.Enemies > made.Enemies || now.Dragons < made.Dragons || dying > 0 || dyingBefore > 0;
+                dyingBefore = dying;
                 made = now;
                 if (!spawned)
                 {
