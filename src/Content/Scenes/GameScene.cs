@@ -6,6 +6,7 @@ using Modules.CameraUtils;
 using Modules.Coilclash;
 using Modules.Coilclash.Data;
 using Modules.Currency;
+using Modules.DesktopControls;
 using Modules.Joystick;
 using Modules.Joystick.Data;
 using Modules.LevelSpawner;
@@ -33,7 +34,7 @@ public static class GameScene
 
     public static void Build(Scene scene) => Build(scene, ContentOptions.Default);
 
-    /// <summary>Builds the scene; with <see cref="ContentOptions.Bot"/> the bot's group runs right after the joystick's and overwrites its reading.</summary>
+    /// <summary>Builds the scene; with <see cref="ContentOptions.Bot"/> the bot's group runs right after the joystick's and the desktop controls' and overwrites their reading.</summary>
     public static void Build(Scene scene, ContentOptions options)
     {
         scene.clearColor = new Color(0.47f, 0.72f, 0.9f);
@@ -64,14 +65,17 @@ public static class GameScene
         joystick.joystickConfig = Resources.Load<JoystickConfig>(GameConfiguration.JoystickPath);
         var physics = ConfigAsset.CreateInstance<UPhysicsProvider>();
         physics.name = "UPhysics";
+        // Keys and a gamepad steer and press on like the pointer does.
+        var desktop = ConfigAsset.CreateInstance<DesktopControlsProvider>();
+        desktop.name = DesktopControlsProvider.GroupName;
         var currency = ConfigAsset.CreateInstance<CurrencyProvider>();
         currency.name = "Currency";
         // The modules run in this order within a frame, producers before consumers: touch input,
         // the joystick that reads it, the arena that steers by it, then the screens, the view hub,
         // the physics bridge (whose contacts the arena read during the frame), cameras, the level spawner, which answers the arena's level request in the same frame,
         // and the wallets' display last, after everything that pays or spends.
-        startup._systemProviders = [touch, joystick, arena, screens, viewHub, physics, cameraBindings, levels, currency];
-        if (options.Bot) startup._systemProviders.Insert(startup._systemProviders.IndexOf(joystick) + 1, BuildBot(options.BotSettings));
+        startup._systemProviders = [touch, joystick, desktop, arena, screens, viewHub, physics, cameraBindings, levels, currency];
+        if (options.Bot) startup._systemProviders.Insert(startup._systemProviders.IndexOf(desktop) + 1, BuildBot(options.BotSettings));
     }
 
     static PlayerBotProvider BuildBot(PlayerBotSettings? settings)

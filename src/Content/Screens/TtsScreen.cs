@@ -30,8 +30,10 @@ internal static class TtsScreen
 
         ScreenParts.ShadowedLabel("Title", root, ScreenParts.Centre, new Vector2(0f, 150f), new Vector2(900f, 130f), "Tap to start", 88);
 
-        var hint = ScreenParts.Backing("Hint", root, new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(400f, 68f), HudPalette.Panel, cornerRadius: 34f);
-        UiFactory.Label("Text", hint.transform, ScreenParts.Centre, Vector2.Zero, new Vector2(380f, 60f), "← Drag to steer →", 32, HudPalette.Text);
+        var hint = ScreenParts.Backing("Hint", root, new Vector2(0.5f, 0f), new Vector2(0f, 118f), new Vector2(560f, 92f), HudPalette.Panel, cornerRadius: 30f);
+        UiFactory.Label("Text", hint.transform, ScreenParts.Centre, new Vector2(0f, 16f), new Vector2(540f, 44f), "← Drag to steer →", 32, HudPalette.Text);
+        UiFactory.Label("Keys", hint.transform, ScreenParts.Centre, new Vector2(0f, -22f), new Vector2(540f, 30f),
+            "or arrow keys / WASD / a gamepad · Space to start", 20, HudPalette.Text, style: FontStyle.Normal);
 
         BuildVibroToggle(root);
 

@@ -1,3 +1,4 @@
+using Modules.Coilclash;
 using Modules.Coilclash.LevelController;
 using Modules.EventGroup;
 using Modules.Utils;
@@ -21,34 +22,28 @@ public sealed class PlayerBotButtonsSystem : IEcsRunSystem
     EcsWorld _world = null!;
     TimeService _time = null!;
 
-    /// <summary>Seconds the current screen has been looked at; restarts whenever the state changes.</summary>
+    /// <summary>Seconds the current screen has been looked at; restarts whenever another screen waits.</summary>
     float _looking;
-    int _lastState = -1;
+    RoundScreens.Waiting _last = RoundScreens.Waiting.None;
 
     public PlayerBotButtonsSystem(PlayerBotSettings settings) => _settings = settings ?? throw new ArgumentNullException(nameof(settings));
 
     public void Run()
     {
-        // The start screen counts only once the level stands behind it.
-        int state = !_waiting.IsEmpty() && !_level.IsEmpty() ? 0 : !_won.IsEmpty() ? 1 : !_lost.IsEmpty() ? 2 : -1;
-        if (state != _lastState)
+        var waiting = RoundScreens.Of(_waiting, _level, _won, _lost);
+        if (waiting != _last)
         {
-            _lastState = state;
+            _last = waiting;
             _looking = 0f;
             return;
         }
-        if (state < 0) return;
+        if (waiting == RoundScreens.Waiting.None) return;
         _looking += _time.DeltaTime;
-        float wait = state == 0 ? _settings.StartAfter : _settings.ContinueAfter;
+        float wait = waiting == RoundScreens.Waiting.Start ? _settings.StartAfter : _settings.ContinueAfter;
         if (wait < 0f || !Countdown.IsOver(wait - _looking)) return;
 
         _looking = 0f;
-        _lastState = -1;
-        switch (state)
-        {
-            case 0: StateFactory.CreateState<GamePlayState>(_world); break;
-            case 1: StateFactory.CreateState<NextLevelState>(_world); break;
-            default: StateFactory.CreateState<RestartRoundState>(_world); break;
-        }
+        _last = RoundScreens.Waiting.None;
+        RoundScreens.PressOn(waiting, _world);
     }
 }

@@ -31,12 +31,13 @@ public class PlayerBotSceneTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_bot_group_Should_run_right_after_the_joystick_only_when_asked_for(bool bot)
+    public void The_bot_group_Should_run_right_after_the_joystick_and_the_desktop_controls_only_when_asked_for(bool bot)
     {
         var groups = Boot(bot).Systems!.GetAllSystems().OfType<EcsSystems>().Select(g => g.Name).ToList();
         int joystick = groups.IndexOf("JoystickSystems");
         Assert.True(joystick >= 0);
-        if (bot) Assert.Equal("PlayerBot", groups[joystick + 1]);
+        Assert.Equal("DesktopControls", groups[joystick + 1]);
+        if (bot) Assert.Equal("PlayerBot", groups[joystick + 2]);
         else Assert.DoesNotContain("PlayerBot", groups);
     }
 

@@ -18,7 +18,7 @@ public sealed class JoystickRig : IDisposable
     readonly TestGame _game = new();
     bool _tapInThisFrame;
 
-    public JoystickRig(Action<JoystickConfig>? configure = null, int screenWidth = 1280, int screenHeight = 720)
+    public JoystickRig(Action<JoystickConfig>? configure = null, int screenWidth = 1280, int screenHeight = 720, EngineObject? afterJoystick = null)
     {
         Config = ConfigAsset.CreateInstance<JoystickConfig>();
         configure?.Invoke(Config);
@@ -38,7 +38,7 @@ public sealed class JoystickRig : IDisposable
             var canvas = UiFactory.ScreenCanvas("Canvas");
             Panel = JoystickPanelBuilder.AddTo((RectTransform)canvas.transform);
             var startup = new GameObject("EcsStartup").AddComponent<EcsStartup>();
-            startup._systemProviders = [input, joystick, probe];
+            startup._systemProviders = afterJoystick is null ? [input, joystick, probe] : [input, joystick, afterJoystick, probe];
         }).Boot();
         _game.Step();
 

@@ -116,4 +116,25 @@ public sealed class RoundEndToEndTests : IDisposable
         Assert.True(Vector3.Dot(heading, wanted) > 0.95f, $"heading {heading}, drag towards {wanted}");
         _game.Host.Pointer.Release();
     }
+
+    [Fact]
+    public void Space_Should_start_the_round_and_the_arrow_keys_steer()
+    {
+        GameContent.Register(_game.Context, _config.Path);
+        _game.Boot(0, [.. GameContent.HookAssemblies]);
+        Assert.True(_game.RunUntil(() => Shown<TTSButton>() is not null && LevelStands(1), maxFrames: 600));
+
+        _game.Host.Keyboard.Press(KeyCode.Space);
+        _game.RunFrames(2);
+        _game.Host.Keyboard.Release(KeyCode.Space);
+        Assert.True(InState<GamePlayState>(), "Space presses on from the start screen");
+
+        _game.Host.Keyboard.Press(KeyCode.LeftArrow);
+        _game.RunFrames(90);
+        var world = Shown<Modules.Root.ECS.EcsStartup>()!.World!;
+        var players = (EcsFilter<Modules.Coilclash.Dragons.DragonHead, Modules.Coilclash.Player.Player>)world.GetFilter(
+            typeof(EcsFilter<Modules.Coilclash.Dragons.DragonHead, Modules.Coilclash.Player.Player>));
+        var forward = players.Get1(0).HeadTransform.forward;
+        Assert.True(forward.X < -0.95f, $"heading {forward}");
+    }
 }
