@@ -49,39 +49,43 @@ public static class GameScene
         var cameraBindings = BuildCameras(scene.clearColor);
         var screens = BuildUserInterface();
 
+        BuildModules(screens, cameraBindings, options);
+    }
+
+    // The ECS root and its modules, in the order they run within a frame, producers before
+    // consumers: touch input; the joystick that reads it; the keys and gamepad (and the bot, when
+    // asked for) that may take its reading over; the arena that steers by it; the screens; the view
+    // hub; the physics bridge, whose contacts the arena reads during the frame; cameras; the level
+    // spawner, which answers the arena's level request in the same frame; and the wallets' display
+    // last, after everything that pays or spends.
+    static void BuildModules(UICoreSystemsProvider screens, CameraUtilsProvider cameraBindings, ContentOptions options)
+    {
         var root = new GameObject("EcsStartup");
         var startup = root.AddComponent<EcsStartup>();
-        var arena = ConfigAsset.CreateInstance<CoilclashProvider>();
-        arena.name = "Coilclash";
+        var arena = Module<CoilclashProvider>("Coilclash");
         arena._config = Resources.Load<GameConfig>(GameConfiguration.GameConfigPath)
             ?? throw new InvalidOperationException($"The game scene needs the configuration '{GameConfiguration.GameConfigPath}'; register the content first.");
-        var viewHub = ConfigAsset.CreateInstance<ViewHubProvider>();
-        viewHub.name = "ViewHub";
-        var levels = BuildLevelSpawner(root);
-        var touch = ConfigAsset.CreateInstance<UserInputSystems>();
-        touch.name = "UserInput";
-        var joystick = ConfigAsset.CreateInstance<JoystickProvider>();
-        joystick.name = "Joystick";
+        var joystick = Module<JoystickProvider>("Joystick");
         joystick.joystickConfig = Resources.Load<JoystickConfig>(GameConfiguration.JoystickPath);
-        var physics = ConfigAsset.CreateInstance<UPhysicsProvider>();
-        physics.name = "UPhysics";
-        // Keys and a gamepad steer and press on like the pointer does.
-        var desktop = ConfigAsset.CreateInstance<DesktopControlsProvider>();
-        desktop.name = DesktopControlsProvider.GroupName;
-        var currency = ConfigAsset.CreateInstance<CurrencyProvider>();
-        currency.name = "Currency";
-        // The modules run in this order within a frame, producers before consumers: touch input,
-        // the joystick that reads it, the arena that steers by it, then the screens, the view hub,
-        // the physics bridge (whose contacts the arena read during the frame), cameras, the level spawner, which answers the arena's level request in the same frame,
-        // and the wallets' display last, after everything that pays or spends.
-        startup._systemProviders = [touch, joystick, desktop, arena, screens, viewHub, physics, cameraBindings, levels, currency];
+        var desktop = Module<DesktopControlsProvider>(DesktopControlsProvider.GroupName);
+        startup._systemProviders =
+        [
+            Module<UserInputSystems>("UserInput"), joystick, desktop, arena, screens, Module<ViewHubProvider>("ViewHub"),
+            Module<UPhysicsProvider>("UPhysics"), cameraBindings, BuildLevelSpawner(root), Module<CurrencyProvider>("Currency"),
+        ];
         if (options.Bot) startup._systemProviders.Insert(startup._systemProviders.IndexOf(desktop) + 1, BuildBot(options.BotSettings));
+    }
+
+    static T Module<T>(string name) where T : ConfigAsset, new()
+    {
+        var module = ConfigAsset.CreateInstance<T>();
+        module.name = name;
+        return module;
     }
 
     static PlayerBotProvider BuildBot(PlayerBotSettings? settings)
     {
-        var bot = ConfigAsset.CreateInstance<PlayerBotProvider>();
-        bot.name = PlayerBotProvider.GroupName;
+        var bot = Module<PlayerBotProvider>(PlayerBotProvider.GroupName);
         if (settings is not null) bot._settings = settings;
         return bot;
     }
