@@ -7,54 +7,24 @@ namespace Coilclash.Engine;
 /// </summary>
 public sealed class ButtonClickedEvent
 {
-    readonly List<Action> _listeners = new();
-    Action[] _snapshot = [];
-    bool _snapshotStale;
+    readonly ListenerList _listeners = new();
 
     public int listenerCount => _listeners.Count;
 
-    public void AddListener(Action call)
-    {
-        ArgumentNullException.ThrowIfNull(call);
-        _listeners.Add(call);
-        _snapshotStale = true;
-    }
+    public void AddListener(Action call) => _listeners.Add(call);
 
     /// <summary>Removes every registration of <paramref name="call"/>.</summary>
-    public void RemoveListener(Action call)
-    {
-        if (_listeners.RemoveAll(listener => listener == call) > 0) _snapshotStale = true;
-    }
+    public void RemoveListener(Action call) => _listeners.Remove(call);
 
-    public void RemoveAllListeners()
-    {
-        _listeners.Clear();
-        _snapshotStale = true;
-    }
+    public void RemoveAllListeners() => _listeners.Clear();
 
     /// <summary>Runs every listener.</summary>
     public void Invoke() => Invoke(null);
 
-    internal void Invoke(string? ownerName)
+    internal void Invoke(string? ownerName) => _listeners.Invoke(ownerName, static (exception, owner) =>
     {
-        if (_snapshotStale)
-        {
-            _snapshot = _listeners.ToArray();
-            _snapshotStale = false;
-        }
-        var listeners = _snapshot;
-        for (int i = 0; i < listeners.Length; i++)
-        {
-            try
-            {
-                listeners[i]();
-            }
-            catch (Exception exception)
-            {
-                string where = ownerName is null ? "a click listener" : $"a click listener of '{ownerName}'";
-                Debug.LogError($"Exception in {where}: {exception.GetType().Name}: {exception.Message}");
-                Debug.LogException(exception);
-            }
-        }
-    }
+        string where = owner is null ? "a click listener" : $"a click listener of '{owner}'";
+        Debug.LogError($"Exception in {where}: {exception.GetType().Name}: {exception.Message}");
+        Debug.LogException(exception);
+    });
 }

@@ -14,30 +14,16 @@ public sealed class ScreenEvent
     public List<ScreenEventCall> PersistentCalls = new();
 
     // Runtime listeners are not part of the saved state: a copy starts with none.
-    readonly List<Action> _listeners = new();
-    Action[] _snapshot = [];
-    bool _snapshotStale;
+    readonly ListenerList _listeners = new();
 
     public int ListenerCount => _listeners.Count;
 
-    public void AddListener(Action call)
-    {
-        ArgumentNullException.ThrowIfNull(call);
-        _listeners.Add(call);
-        _snapshotStale = true;
-    }
+    public void AddListener(Action call) => _listeners.Add(call);
 
     /// <summary>Removes every registration of <paramref name="call"/>.</summary>
-    public void RemoveListener(Action call)
-    {
-        if (_listeners.RemoveAll(listener => listener == call) > 0) _snapshotStale = true;
-    }
+    public void RemoveListener(Action call) => _listeners.Remove(call);
 
-    public void RemoveAllListeners()
-    {
-        _listeners.Clear();
-        _snapshotStale = true;
-    }
+    public void RemoveAllListeners() => _listeners.Clear();
 
     /// <summary>Saves a call of <paramref name="target"/>'s public parameterless method <paramref name="methodName"/>.</summary>
     /// <exception cref="ArgumentException">The target's type has no such method.</exception>
@@ -70,24 +56,7 @@ public sealed class ScreenEvent
                 }
             }
         }
-        if (_snapshotStale)
-        {
-            _snapshot = _listeners.ToArray();
-            _snapshotStale = false;
-        }
-        // A snapshot, so that listeners added or removed by a listener take effect from the next raise.
-        var listeners = _snapshot;
-        for (int i = 0; i < listeners.Length; i++)
-        {
-            try
-            {
-                listeners[i]();
-            }
-            catch (Exception exception)
-            {
-                Report(exception, owner, eventName);
-            }
-        }
+        _listeners.Invoke((owner, eventName), static (exception, source) => Report(exception, source.owner, source.eventName));
     }
 
     static void Report(Exception exception, EngineObject? owner, string eventName)
