@@ -57,10 +57,19 @@ public sealed partial class SettingsStore
 
     void Load()
     {
+        // Looked at before opening: a named pipe would hold the start until someone writes to
+        // it, and a folder is not "no settings yet" but something in the way of every save.
+        var kind = FileSystemEntry.KindOf(FilePath);
+        if (kind == EntryKind.Missing) return;
+        if (kind != EntryKind.File)
+        {
+            KeepDamagedAside($"it is {FileSystemEntry.Describe(kind)}, not a file");
+            return;
+        }
+
         byte[] bytes;
         try
         {
-            if (!File.Exists(FilePath)) return;
             bytes = ReadWholeFile(FilePath, out string? tooLarge);
             if (tooLarge is not null)
             {
@@ -116,10 +125,7 @@ public sealed partial class SettingsStore
     /// <summary>Before a save replaces a damaged file still in place: one more try to keep it, and a warning either way.</summary>
     void RetryKeepingDamagedFile()
     {
-        var now = _clock.GetUtcNow();
-        string? kept = DamagedFileKeeper.TryMoveAside(FilePath, now, out string? moveError);
-        string? copyError = null;
-        kept ??= DamagedFileKeeper.TryCopyAside(FilePath, now, out copyError);
+        string? kept = DamagedFileKeeper.KeepAside(FilePath, _clock.GetUtcNow(), out string? error);
         if (kept is not null)
         {
             _damagedFileInPlace = false;
@@ -127,7 +133,7 @@ public sealed partial class SettingsStore
         }
         else
         {
-            _log.Warning($"Saving replaces the damaged settings file '{FilePath}', which still could not be kept aside (moving failed: {moveError}; copying failed: {copyError}).");
+            _log.Warning($"Saving replaces the damaged settings file '{FilePath}', which still could not be kept aside ({error}).");
         }
     }
 }

@@ -8,9 +8,9 @@ public sealed partial class SettingsStore
 
     /// <summary>
     /// Writes every value to the file: first to a new temporary file in the same folder, flushed
-    /// to the disk, then renamed over the old file, so that the file is always either the old
-    /// values or the new ones. On failure logs an error, keeps the values in memory and returns
-    /// false; never throws.
+    /// to the disk, then renamed over the old file, and the folder flushed so that the rename
+    /// itself survives a power cut: the file is always either the old values or the new ones. On
+    /// failure logs an error, keeps the values in memory and returns false; never throws.
     /// </summary>
     public bool Save()
     {
@@ -21,7 +21,7 @@ public sealed partial class SettingsStore
             {
                 string folder = Path.GetDirectoryName(FilePath)!;
                 Directory.CreateDirectory(folder);
-                if (_damagedFileInPlace && File.Exists(FilePath)) RetryKeepingDamagedFile();
+                if (_damagedFileInPlace && FileSystemEntry.KindOf(FilePath) != EntryKind.Missing) RetryKeepingDamagedFile();
 
                 temporary = Path.Combine(folder, $"{Path.GetFileName(FilePath)}.{RandomNumberGenerator.GetHexString(12, lowercase: true)}{TemporarySuffix}");
                 using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
@@ -31,6 +31,7 @@ public sealed partial class SettingsStore
                 }
                 File.Move(temporary, FilePath, overwrite: true);
                 temporary = null;
+                FileSystemEntry.FlushFolder(folder);
                 _damagedFileInPlace = false;
                 return true;
             }

@@ -8,7 +8,16 @@ public static partial class StatsFile
         ArgumentNullException.ThrowIfNull(clock);
         string fullPath = Path.GetFullPath(path);
         DeleteInterruptedSaves(fullPath);
-        if (!File.Exists(fullPath)) return codec.CreateInitial(clock);
+
+        // Looked at before opening: a named pipe would hold the start until someone writes to it,
+        // and a folder is not "no record yet" but something in the way of every save.
+        var kind = FileSystemEntry.KindOf(fullPath);
+        if (kind == EntryKind.Missing) return codec.CreateInitial(clock);
+        if (kind != EntryKind.File)
+        {
+            ReportUnusable(fullPath, codec.Description, $"it is {FileSystemEntry.Describe(kind)}, not a file", clock);
+            return codec.CreateInitial(clock);
+        }
 
         try
         {
@@ -19,7 +28,8 @@ public static partial class StatsFile
         {
             // Whatever the file holds or the disk says, the game goes on with a new record; the
             // file itself is kept for whoever wants to find out what happened to it.
-            ReportUnusable(fullPath, codec.Description, e, clock);
+            ReportUnusable(fullPath, codec.Description, e.Message.TrimEnd('.'), clock);
+            Debug.LogException(e);
             return codec.CreateInitial(clock);
         }
     }
@@ -34,14 +44,13 @@ public static partial class StatsFile
         return bytes;
     }
 
-    static void ReportUnusable(string path, string description, Exception error, TimeProvider clock)
+    static void ReportUnusable(string path, string description, string problem, TimeProvider clock)
     {
-        string? kept = DamagedStatsFile.KeepAside(path, clock.GetUtcNow(), out string? keepError);
+        string? kept = DamagedFileKeeper.KeepAside(path, clock.GetUtcNow(), out string? keepError);
         string fate = kept is not null
             ? $"It was kept as '{kept}'"
             : $"It could not be kept aside ({keepError}), so the next save replaces it";
-        Debug.LogError($"The {description} file '{path}' cannot be used: {error.Message.TrimEnd('.')}. {fate}, and the {description} start again from their initial values.");
-        Debug.LogException(error);
+        Debug.LogError($"The {description} file '{path}' cannot be used: {problem}. {fate}, and the {description} start again from their initial values.");
     }
 
     /// <summary>

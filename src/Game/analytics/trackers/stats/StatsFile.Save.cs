@@ -8,9 +8,9 @@ public static partial class StatsFile
     const int TemporaryRandomLength = 12;
 
     /// <summary>
-    /// Writes the record to a new temporary file in the same folder, flushes it to the disk and
-    /// renames it over the old file, so the file is always the old record or the new one, never a
-    /// mix or a torn write. <paramref name="beforeReplace"/> is called with the temporary file once
+    /// Writes the record to a new temporary file in the same folder, flushes it to the disk,
+    /// renames it over the old file and flushes the folder (so the rename survives a power cut):
+    /// the file is always the old record or the new one, never a mix or a torn write. <paramref name="beforeReplace"/> is called with the temporary file once
     /// it is complete, just before the rename (tests break saves there).
     /// </summary>
     internal static bool Save<T>(string path, T record, IStatsCodec<T> codec, Action<string>? beforeReplace = null) where T : class
@@ -38,6 +38,7 @@ public static partial class StatsFile
             beforeReplace?.Invoke(temporary);
             File.Move(temporary, fullPath, overwrite: true);
             temporary = null;
+            FileSystemEntry.FlushFolder(folder);
             return true;
         }
         catch (Exception e)

@@ -46,4 +46,46 @@ public class StatsFileDamagedTests
         Assert.Equal("second", File.ReadAllText(path + StatsTargets.KeptSuffix + "-2"));
         Assert.Equal(2, game.Log.Count(LogType.Error));
     }
+
+    public static TheoryData<StatsTarget, EntryKind> SpecialEntries
+    {
+        get
+        {
+            var cases = new TheoryData<StatsTarget, EntryKind>();
+            foreach (var target in new[] { StatsTarget.AdStats, StatsTarget.SessionStats })
+            {
+                cases.Add(target, EntryKind.Directory);
+                if (SpecialFiles.CanMakePipes) cases.Add(target, EntryKind.Pipe);
+            }
+            return cases;
+        }
+    }
+
+    /// <summary>
+    /// A folder would pass for "no file yet" and block every save; a named pipe would hold the
+    /// start until someone writes to it. Either is reported, kept aside and saved over normally.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(SpecialEntries))]
+    public void A_folder_or_pipe_in_place_of_the_file_is_reported_kept_aside_and_saved_over(StatsTarget target, EntryKind kind)
+    {
+        using var game = new TestGame();
+        string path = StatsTargets.PathOf(target);
+        Directory.CreateDirectory(Application.persistentDataPath);
+        if (kind == EntryKind.Directory) Directory.CreateDirectory(path);
+        else SpecialFiles.MakePipe(path);
+
+        object loaded = HangGuard.Run(() => StatsTargets.Load(target, path), TimeSpan.FromMinutes(1), "loading the file");
+
+        StatsTargets.AssertFresh(target, loaded);
+        var (_, message) = Assert.Single(game.Log.Entries, entry => entry.Type == LogType.Error);
+        Assert.Contains($"'{path}' cannot be used: it is {FileSystemEntry.Describe(kind)}, not a file", message);
+        Assert.Contains(path + StatsTargets.KeptSuffix, message);
+        Assert.Equal(kind, FileSystemEntry.KindOf(path + StatsTargets.KeptSuffix));
+
+        Assert.True(StatsTargets.Save(path, loaded));
+        game.Log.Clear();
+        StatsTargets.AssertEqual(loaded, StatsTargets.Load(target, path));
+        Assert.Empty(game.Log.Entries);
+    }
 }
