@@ -7,7 +7,7 @@ namespace Coilclash.Engine;
 /// </summary>
 public sealed class Logger
 {
-    static readonly Lazy<Logger> _shared = new(() => new Logger(new ConsoleLogSink()));
+    static readonly Lazy<Logger> _shared = new(() => new Logger(new StandardStreamsLogSink()));
 
     readonly Lock _lock = new();
 
@@ -21,7 +21,7 @@ public sealed class Logger
     // can see it set, so a Log call that finds it set comes from a sink logging inside Write.
     bool _dispatching;
 
-    /// <summary>The log used when no engine runs: writes to the console.</summary>
+    /// <summary>The log used when no engine is given one: information to stdout, warnings and errors to stderr.</summary>
     public static Logger Shared => _shared.Value;
 
     public Logger(params ILogSink[] sinks)
