@@ -33,6 +33,14 @@ public sealed record CommandLineOptions
           --showcase          open the engine showcase scene instead of the game
           --bot               the player's dragon is steered by a simple bot
           --help              show this text
+
+        Exit codes:
+          0  the game ended normally (window closed, frames run, or SIGTERM/SIGINT: saved first)
+          1  the run failed (the window could not be opened, the screenshot was not saved)
+          2  a wrong command line, or a data folder or screenshot path that cannot be written
+          3  the game's configuration has errors
+          4  no display to open the window on (use --headless, or a virtual display: xvfb-run)
+          5  another copy of the game is running with the same data folder
         """;
 
     /// <summary>What the options ask of the content.</summary>
@@ -81,6 +89,11 @@ public sealed record CommandLineOptions
         if (options.ScreenshotPath is not null && options.Headless)
         {
             error = "--screenshot needs the window; it cannot be used with --headless.";
+            return false;
+        }
+        if (options.ScreenshotPath is not null && !options.ScreenshotPath.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+        {
+            error = $"--screenshot saves a PNG: give it a file name ending in .png, not '{options.ScreenshotPath}'.";
             return false;
         }
         if (options.ScreenshotPath is not null && options.Frames is null)

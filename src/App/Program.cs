@@ -9,13 +9,15 @@ public static class Program
             Console.Error.WriteLine(error);
             Console.Error.WriteLine();
             Console.Error.WriteLine(CommandLineOptions.Usage);
-            return 2;
+            return ExitCodes.BadArguments;
         }
         if (options.ShowHelp)
         {
             Console.WriteLine(CommandLineOptions.Usage);
-            return 0;
+            return ExitCodes.Success;
         }
-        return GameLauncher.Run(options, Console.Out);
+        // From the start: a signal during loading still ends in the clean quit.
+        using var signals = QuitSignals.Listen(Logger.Shared);
+        return GameLauncher.Run(options, Console.Out, Console.Error, signals.Token);
     }
 }

@@ -31,6 +31,15 @@ public sealed class RaylibHost : IPlatformBackend
 
     public int FramesRun { get; private set; }
 
+    /// <summary>Whether the screenshot asked for with <see cref="ScreenshotPath"/> was written.</summary>
+    public bool ScreenshotSaved { get; private set; }
+
+    /// <summary>
+    /// Ends the run at the next frame boundary when cancelled, from any thread (a quit signal),
+    /// exactly as closing the window does.
+    /// </summary>
+    public CancellationToken Stop { get; init; }
+
     /// <summary>
     /// Opens the window and runs until it is closed, the game quits or <paramref name="maxFrames"/>
     /// frames were drawn. Returns false (with the reason in the log) when no window could be opened.
@@ -38,6 +47,12 @@ public sealed class RaylibHost : IPlatformBackend
     public bool Run(int? maxFrames, out RunSummary summary)
     {
         summary = default;
+        if (!DisplayCheck.CanOpenWindow(out string noDisplay))
+        {
+            // Asking GLFW without a display ends in a crash inside raylib, not in a failed call.
+            _context.Log.Error($"Could not open the game window: {noDisplay}. Run with --headless to play without one.");
+            return false;
+        }
         SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling: the scene is drawn into an off-screen buffer that has none, and the
         // outlines cover the stair-steps of the silhouettes.
@@ -59,7 +74,7 @@ public sealed class RaylibHost : IPlatformBackend
         {
             _clock.Start();
             double last = _clock.Elapsed.TotalSeconds;
-            while (!WindowShouldClose() && !_context.QuitRequested && (maxFrames is null || FramesRun < maxFrames))
+            while (!WindowShouldClose() && !_context.QuitRequested && !Stop.IsCancellationRequested && (maxFrames is null || FramesRun < maxFrames))
             {
                 ApplyPacing();
                 double now = _clock.Elapsed.TotalSeconds;
@@ -140,12 +155,21 @@ public sealed class RaylibHost : IPlatformBackend
     void SaveScreenshot()
     {
         _saveScreenshot = false;
-        var path = Path.GetFullPath(ScreenshotPath!);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        string path = Path.GetFullPath(ScreenshotPath!);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _context.Log.Error($"Could not save the screenshot to '{path}': {e.Message}");
+            return;
+        }
         var image = LoadImageFromScreen();
         try
         {
-            if (!ExportImage(image, path)) _context.Log.Error($"Could not save the screenshot to '{path}'.");
+            ScreenshotSaved = ExportImage(image, path);
+            if (!ScreenshotSaved) _context.Log.Error($"Could not save the screenshot to '{path}'.");
             else _context.Log.Info($"Screenshot saved to '{path}'.");
         }
         finally

@@ -3,9 +3,10 @@ namespace Coilclash.App.Tests;
 /// <summary>Opens the real window (needs a display: CI runs the tests under Xvfb) and checks what it drew.</summary>
 public class WindowSmokeTests
 {
-    internal static bool HasDisplay => OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+    static readonly Lazy<bool> _hasDisplay = new(() => Coilclash.Engine.Raylib.DisplayCheck.CanOpenWindow(out _));
+
+    /// <summary>Whether a window can be opened here: the game's own check, so a stale DISPLAY skips too.</summary>
+    internal static bool HasDisplay => _hasDisplay.Value;
 
     [SkippableFact]
     public void The_window_Should_open_draw_the_start_scene_and_close_cleanly()

@@ -1,4 +1,4 @@
-namespace Coilclash.Engine.Tests.Storage;
+namespace Coilclash.TestSupport;
 
 /// <summary>
 /// Takes permissions away for tests of failing file operations. Such tests only mean something

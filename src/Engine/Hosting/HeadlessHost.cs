@@ -33,6 +33,12 @@ public sealed class HeadlessHost : IPlatformBackend
 
     public int FramesRun { get; private set; }
 
+    /// <summary>
+    /// Ends <see cref="Run"/> at the next frame boundary when cancelled, from any thread (a quit
+    /// signal); the caller then shuts the game down as after any other end of the run.
+    /// </summary>
+    public CancellationToken Stop { get; set; }
+
     /// <summary>Runs one frame.</summary>
     public void Step()
     {
@@ -69,11 +75,11 @@ public sealed class HeadlessHost : IPlatformBackend
         return condition();
     }
 
-    /// <summary>Runs until the game quits or <paramref name="maxFrames"/> frames were run (no limit when null).</summary>
+    /// <summary>Runs until the game quits, <see cref="Stop"/> is cancelled or <paramref name="maxFrames"/> frames were run (no limit when null).</summary>
     public RunSummary Run(int? maxFrames)
     {
         using var _ = Context.MakeCurrent();
-        while (!Context.QuitRequested && (maxFrames is null || FramesRun < maxFrames)) Step();
+        while (!Context.QuitRequested && !Stop.IsCancellationRequested && (maxFrames is null || FramesRun < maxFrames)) Step();
         return Summary();
     }
 

@@ -5,7 +5,7 @@ namespace Coilclash.Engine;
 /// else that persists). Either the user's platform folders or one folder given by --data-dir or
 /// COILCLASH_DATA_DIR, which is also how tests keep away from the user's real files.
 /// </summary>
-public sealed class StoragePaths
+public sealed partial class StoragePaths
 {
     /// <summary>The environment variable that redirects both folders when no option does.</summary>
     public const string DataDirectoryVariable = "COILCLASH_DATA_DIR";

@@ -1,0 +1,23 @@
+namespace Coilclash.App;
+
+/// <summary>What the game's exit code tells a script (listed in --help and the README).</summary>
+public static class ExitCodes
+{
+    /// <summary>The game ran and ended normally: the window was closed, the frames ran out, or a quit signal came.</summary>
+    public const int Success = 0;
+
+    /// <summary>The run itself failed: the window could not be opened, or the screenshot asked for was not saved.</summary>
+    public const int Failure = 1;
+
+    /// <summary>A wrong command line, or a data folder or screenshot path the game cannot write to.</summary>
+    public const int BadArguments = 2;
+
+    /// <summary>The game's configuration has errors; nothing ran.</summary>
+    public const int BrokenConfiguration = 3;
+
+    /// <summary>No display to open the window on; nothing ran.</summary>
+    public const int NoDisplay = 4;
+
+    /// <summary>Another copy of the game runs with the same data folder; nothing ran.</summary>
+    public const int FolderInUse = 5;
+}
