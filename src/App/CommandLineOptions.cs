@@ -28,7 +28,7 @@ public sealed record CommandLineOptions
                               the COILCLASH_DATA_DIR environment variable works too)
           --config PATH       read the game's configuration (JSON) from PATH
                               instead of the config folder next to the game
-          --screenshot PATH   save a PNG of the last frame (window only; use with --frames)
+          --screenshot PATH   save a PNG (PATH ending in .png) of the last frame (window only; use with --frames)
           --real-time         headless: take frame times from the clock instead of a fixed 1/60 s
           --showcase          open the engine showcase scene instead of the game
           --bot               the player's dragon is steered by a simple bot
