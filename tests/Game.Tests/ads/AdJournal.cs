@@ -5,7 +5,14 @@ public sealed class AdJournal
 {
     public List<string> Entries { get; } = new();
 
-    public void Add(string entry) => Entries.Add(entry);
+    /// <summary>Told of each entry as it is written.</summary>
+    public event Action<string>? Added;
+
+    public void Add(string entry)
+    {
+        Entries.Add(entry);
+        Added?.Invoke(entry);
+    }
 
     /// <summary>The entries written since the last call.</summary>
     public List<string> Take()

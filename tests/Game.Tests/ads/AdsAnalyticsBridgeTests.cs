@@ -117,29 +117,18 @@ public class AdsAnalyticsBridgeTests
     public void The_wrapper_Should_pass_each_report_to_the_wrapped_provider_before_the_analytics_module()
     {
         using var game = Launched();
-        var peek = new CounterPeek();
-        var wrapper = new UAnalyticsProviderWrapper(peek);
+        // The wrapped provider notes how many interstitials the analytics module had counted when it heard the report.
+        var journal = new AdJournal();
+        int countWhenHeard = -1;
+        journal.Added += _ => countWhenHeard = UserAdStatsTracker.UserAdStatsData.InterstitialWatches;
+        var wrapper = new UAnalyticsProviderWrapper(new RecordingAnalyticsProvider(journal));
 
         game.Collect(() => wrapper.OnInterstitialAdsWatched("level_finish", "watched"), minimum: 3);
 
-        Assert.Equal(0, peek.CountWhenHeard);
+        Assert.Equal(["report interstitial watched level_finish"], journal.Entries);
+        Assert.Equal(0, countWhenHeard);
         Assert.Equal(1, UserAdStatsTracker.UserAdStatsData.InterstitialWatches);
         game.Collect(() => new UAnalyticsProviderWrapper(null).OnInterstitialAdsWatched("level_finish", "watched"), minimum: 3);
         Assert.Equal(2, UserAdStatsTracker.UserAdStatsData.InterstitialWatches);
-    }
-
-    /// <summary>Notes how many interstitials the analytics module had counted when the report reached it.</summary>
-    sealed class CounterPeek : IAnalyticsProvider
-    {
-        public int CountWhenHeard { get; private set; } = -1;
-        public void OnInterstitialAdsAvailable(string placement, bool available) { }
-        public void OnInterstitialAdsStarted(string placement, string result) { }
-        public void OnInterstitialAdsWatched(string placement, string result) => CountWhenHeard = UserAdStatsTracker.UserAdStatsData.InterstitialWatches;
-        public void OnRewardedAdsAvailable(string placement, bool available) { }
-        public void OnRewardedAdsStarted(string placement, string result) { }
-        public void OnRewardedAdsWatched(string placement, string result) { }
-        public void OnAdRevenuePaid(Dictionary<string, object?> purchaseInfo) { }
-        public void OnBannerLoad() { }
-        public void OnBannerAdClicked() { }
     }
 }

@@ -11,7 +11,14 @@ public sealed class RecordingAnalyticsProvider(AdJournal journal) : IAnalyticsPr
     public void OnRewardedAdsAvailable(string placement, bool available) => journal.Add($"report rewarded available {placement} {available}");
     public void OnRewardedAdsStarted(string placement, string result) => journal.Add($"report rewarded {result} {placement}");
     public void OnRewardedAdsWatched(string placement, string result) => journal.Add($"report rewarded {result} {placement}");
-    public void OnAdRevenuePaid(Dictionary<string, object?> purchaseInfo) => journal.Add($"report revenue {purchaseInfo.Count}");
+    /// <summary>The revenue record reported last, as it came.</summary>
+    public Dictionary<string, object?>? LastRevenue { get; private set; }
+
+    public void OnAdRevenuePaid(Dictionary<string, object?> purchaseInfo)
+    {
+        LastRevenue = purchaseInfo;
+        journal.Add($"report revenue {purchaseInfo.Count}");
+    }
     public void OnBannerLoad() => journal.Add("report banner loaded");
     public void OnBannerAdClicked() => journal.Add("report banner clicked");
 }

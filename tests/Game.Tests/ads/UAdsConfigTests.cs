@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Coilclash.Content;
 using Coilclash.Content.Configuration;
+using Coilclash.Game.Tests.content;
 using Modules.Ads;
 
 namespace Coilclash.Game.Tests.ads;
@@ -9,13 +10,7 @@ namespace Coilclash.Game.Tests.ads;
 public class UAdsConfigTests : IDisposable
 {
     readonly TestGame _game = new();
-    readonly TempDirectory _folder = new();
-
-    public UAdsConfigTests()
-    {
-        foreach (string file in Directory.GetFiles(GameConfiguration.DefaultFolder, "*.json"))
-            File.Copy(file, _folder.Combine(Path.GetFileName(file)));
-    }
+    readonly ShippedConfigCopy _folder = new();
 
     public void Dispose()
     {
@@ -108,10 +103,7 @@ public class UAdsConfigTests : IDisposable
     [MemberData(nameof(Broken))]
     public void A_broken_advertising_file_Should_stop_the_start_naming_file_and_path(string kind, Action<JsonObject> edit, string expected)
     {
-        string path = _folder.Combine("ads.json");
-        var root = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
-        edit(root["UAdsConfig"]!.AsObject());
-        File.WriteAllText(path, root.ToJsonString());
+        _folder.Edit("ads.json", root => edit(root["UAdsConfig"]!.AsObject()));
 
         var exception = Assert.Throws<ConfigException>(() => GameContent.Register(_game.Context, _folder.Path));
 
@@ -122,10 +114,7 @@ public class UAdsConfigTests : IDisposable
     [Fact]
     public void An_edited_file_Should_reach_the_facade()
     {
-        string path = _folder.Combine("ads.json");
-        var root = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
-        root["UAdsConfig"]!["InterstitialShowDeciderConfig"]!["TimeBetweenAds"] = 12.5;
-        File.WriteAllText(path, root.ToJsonString());
+        _folder.Edit("ads.json", root => root["UAdsConfig"]!["InterstitialShowDeciderConfig"]!["TimeBetweenAds"] = 12.5);
         GameContent.Register(_game.Context, _folder.Path);
         UAdsFacade.DeInit();
 

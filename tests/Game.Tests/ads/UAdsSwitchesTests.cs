@@ -49,16 +49,15 @@ public class UAdsSwitchesTests
     {
         using var rig = new CoreRig();
         var record = new Dictionary<string, object?> { ["revenue"] = 0.02, ["currency"] = "USD" };
-        Dictionary<string, object?>? relayed = null;
-        var analytics = new RelayProbe(r => relayed = r);
+        var analytics = new RecordingAnalyticsProvider(rig.Journal);
         rig.Core.SetAnalyticsProvider(analytics);
 
         rig.Provider.PayRevenue(record);
         rig.Provider.LoadBanner();
         rig.Provider.ClickBanner();
 
-        Assert.Same(record, relayed);
-        Assert.Equal(["banner loaded", "banner clicked"], analytics.Banners);
+        Assert.Same(record, analytics.LastRevenue);
+        Assert.Equal(["report revenue 2", "report banner loaded", "report banner clicked"], rig.Journal.Take());
         Assert.Same(analytics, rig.Core.AnalyticsProvider);
     }
 
@@ -73,19 +72,5 @@ public class UAdsSwitchesTests
         rig.Provider.PayRevenue(new Dictionary<string, object?>());
 
         Assert.Equal(["network shows interstitial level_finish at scale 0", "caller done at scale 0", "core event interstitial"], rig.Journal.Take());
-    }
-
-    sealed class RelayProbe(Action<Dictionary<string, object?>> revenue) : IAnalyticsProvider
-    {
-        public List<string> Banners { get; } = new();
-        public void OnInterstitialAdsAvailable(string placement, bool available) { }
-        public void OnInterstitialAdsStarted(string placement, string result) { }
-        public void OnInterstitialAdsWatched(string placement, string result) { }
-        public void OnRewardedAdsAvailable(string placement, bool available) { }
-        public void OnRewardedAdsStarted(string placement, string result) { }
-        public void OnRewardedAdsWatched(string placement, string result) { }
-        public void OnAdRevenuePaid(Dictionary<string, object?> purchaseInfo) => revenue(purchaseInfo);
-        public void OnBannerLoad() => Banners.Add("banner loaded");
-        public void OnBannerAdClicked() => Banners.Add("banner clicked");
     }
 }

@@ -1,9 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Coilclash.Content;
-using Coilclash.Content.Configuration;
 using Modules.Ads;
 using Modules.Progression;
 using UAnalytics;
@@ -24,13 +22,11 @@ public sealed partial class AdsRoundsEndToEndTests : IDisposable
     const string EventTag = "<color=teal>UAnalytics Event:</color> ";
 
     readonly TestGame _game = new(seed: 7);
-    readonly TempDirectory _config = new();
+    readonly ShippedConfigCopy _config = new();
 
     public AdsRoundsEndToEndTests()
     {
-        foreach (string file in Directory.GetFiles(GameConfiguration.DefaultFolder, "*.json"))
-            File.Copy(file, _config.Combine(Path.GetFileName(file)));
-        Edit("game.json", root =>
+        _config.Edit("game.json", root =>
         {
             // Short rounds with no rival, so that the bot leads every round and the levels go by.
             foreach (var (_, level) in root["LevelsConfigs"]!.AsObject())
@@ -39,21 +35,13 @@ public sealed partial class AdsRoundsEndToEndTests : IDisposable
                 level["LocationConfig"]!["EnemiesCount"] = 0;
             }
         });
-        Edit("ads.json", root => root["UAdsConfig"]!["InterstitialShowDeciderConfig"]!["TimeBetweenAds"] = TimeBetweenAds);
+        _config.Edit("ads.json", root => root["UAdsConfig"]!["InterstitialShowDeciderConfig"]!["TimeBetweenAds"] = TimeBetweenAds);
     }
 
     public void Dispose()
     {
         _game.Dispose();
         _config.Dispose();
-    }
-
-    void Edit(string file, Action<JsonNode> edit)
-    {
-        string path = _config.Combine(file);
-        var root = JsonNode.Parse(File.ReadAllText(path))!;
-        edit(root);
-        File.WriteAllText(path, root.ToJsonString());
     }
 
     [GeneratedRegex(@"^<color=darkblue>UAds:</color> interstitial 'level_finish' for level (\d+) (requested at|skipped at|skipped:) ?([\d.]*)")]
