@@ -25,7 +25,7 @@ public sealed partial class UAds
         {
             if (NoAdsEnabled)
             {
-                // Only the completion stands in for the ad; showing it "as usual" is not an option for an interstitial.
+                // No-ads never lets an interstitial through: ExecuteAction stands in for it with its completion, the others drop it.
                 if (_uAdsConfig.NoAdsBehaviourConfig.Interstitial == NoAdsAdUnitBehaviour.ExecuteAction) onEnded?.Invoke(true);
                 return;
             }
