@@ -1,4 +1,5 @@
 using System.Reflection;
+using Coilclash.Content.Ads;
 using Coilclash.Content.Arena;
 using Coilclash.Content.Configuration;
 using Coilclash.Content.Scenes;
@@ -15,7 +16,7 @@ public static class GameContent
 
     /// <summary>
     /// Registers the scenes in build order (0 the start-up scene, 1 the game scene, then the engine
-    /// showcase), the arena's templates, and the configuration read from <paramref name="configFolder"/>
+    /// showcase), the arena's templates, the advertising module's resources, and the configuration read from <paramref name="configFolder"/>
     /// (the folder shipped with the game when null). A configuration with errors throws
     /// <see cref="ConfigException"/> and registers none of its assets. <paramref name="options"/>
     /// (the shipped content when null) shapes the scenes, for instance with the bot at the controls.
@@ -28,6 +29,7 @@ public static class GameContent
         context.SceneCatalog.Add(ShowcaseScene.Name, ShowcaseScene.Build);
         // Templates first: the configuration names them.
         ArenaContent.Register(context);
+        AdsContent.Register(context);
         GameConfiguration.Load(context, configFolder);
     }
 }

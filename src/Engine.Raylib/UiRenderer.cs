@@ -19,7 +19,10 @@ internal sealed class UiRenderer : IDisposable
     UiFont? _bold;
     int _screenHeight;
 
-    /// <summary>Draws every canvas; returns false when there was none (the window then shows the scene's caption).</summary>
+    /// <summary>
+    /// Draws every canvas; returns false when nothing was drawn (the window then shows the scene's
+    /// caption), which includes canvases kept across scenes that have nothing to show right now.
+    /// </summary>
     public bool Draw(EngineContext context)
     {
         Canvas.GetRootCanvasesInDrawOrder(_roots);
@@ -27,6 +30,7 @@ internal sealed class UiRenderer : IDisposable
         EnsureFonts(context);
         _screenHeight = context.Screen.Height;
         Span<Vector2> corners = stackalloc Vector2[4];
+        bool drewAny = false;
         foreach (var root in _roots)
         {
             foreach (var graphic in root.GetGraphicsInDrawOrder())
@@ -35,6 +39,7 @@ internal sealed class UiRenderer : IDisposable
                 var color = graphic.GetDrawColor();
                 if (color.a <= 0.002f) continue;
                 if (!Canvas.TryGetScreenCorners(root, graphic.rectTransform, corners)) continue;
+                drewAny = true;
                 switch (graphic)
                 {
                     case Image image:
@@ -47,7 +52,7 @@ internal sealed class UiRenderer : IDisposable
             }
         }
         _textures.Prune();
-        return true;
+        return drewAny;
     }
 
     void EnsureFonts(EngineContext context)

@@ -1,3 +1,4 @@
+using Modules.Ads;
 using Modules.Coilclash.Data;
 using Modules.Joystick.Data;
 using Modules.LevelSpawner.Data;
@@ -22,6 +23,9 @@ public static class GameConfiguration
     /// <summary>Where the joystick's settings are registered.</summary>
     public const string JoystickPath = "Config/Joystick";
 
+    /// <summary>Where the advertising configuration is registered: in the advertising module's resource folder.</summary>
+    public const string AdsConfigPath = StaticData.ResourcesSubforlder + UAdsConfigSO.DefaultAssetName;
+
     /// <summary>The folder shipped with the game.</summary>
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, FolderName);
 
@@ -31,6 +35,7 @@ public static class GameConfiguration
         [nameof(GameConfig)] = typeof(GameConfig),
         [nameof(LevelsCollection)] = typeof(LevelsCollection),
         [nameof(JoystickConfig)] = typeof(JoystickConfig),
+        [nameof(UAdsConfigSO)] = typeof(UAdsConfigSO),
     };
 
     /// <summary>Reads every file of <paramref name="folder"/> (the shipped folder when null) and registers the assets; throws <see cref="ConfigException"/> listing every problem.</summary>

@@ -40,8 +40,8 @@ public sealed partial class CoilclashProvider
         .Add(new TimedDestructorSystem())
         .Add(new RoundCompletedTracker())
         .Add(new RoundFailedTracker())
-        // The level progression analytics and the interstitial trigger run here:
-        // LevelProgressionAnalyticsEventsTracker, InterstitialInvokeSystem.
+        // The level progression analytics (LevelProgressionAnalyticsEventsTracker) runs here, before the interstitial trigger.
+        .Add(new Ads.InterstitialInvokeSystem())
         .Add(new StateCleanupSystem())
         .Add(new OnRestartRoundEnter())
         .Add(new OnNextLevelEnter())
