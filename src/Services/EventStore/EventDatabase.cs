@@ -57,9 +57,11 @@ sealed class EventDatabase : IDisposable
         try
         {
             connection.Open();
+            // Checked before anything is written: a file that is not ours, or is newer, must stay as it was.
+            int version = CheckVersion(connection);
             Execute(connection, "PRAGMA journal_mode = WAL");
             Execute(connection, "PRAGMA synchronous = NORMAL");
-            Migrate(connection);
+            Migrate(connection, version);
             return new EventDatabase(connection);
         }
         catch
@@ -109,7 +111,7 @@ sealed class EventDatabase : IDisposable
         _connection.Dispose();
     }
 
-    static void Migrate(SqliteConnection connection)
+    static int CheckVersion(SqliteConnection connection)
     {
         int version = Convert.ToInt32(Scalar(connection, "PRAGMA user_version"), CultureInfo.InvariantCulture);
         if (version > EventSchema.CurrentVersion)
@@ -122,6 +124,11 @@ sealed class EventDatabase : IDisposable
             // Tables without a version of ours: some other program's database took the name.
             throw new EventStoreException(EventStoreFailure.Damaged, "the file holds tables that are not the event store's");
         }
+        return version;
+    }
+
+    static void Migrate(SqliteConnection connection, int version)
+    {
         for (; version < EventSchema.CurrentVersion; version++)
         {
             using var transaction = connection.BeginTransaction(deferred: false);
