@@ -16,6 +16,7 @@ public static class Program
             Console.WriteLine(CommandLineOptions.Usage);
             return 0;
         }
+        if (options.Report) return Report.ReportCommand.Run(options, Console.Out, Console.Error);
         return GameLauncher.Run(options, Console.Out);
     }
 }

@@ -1,6 +1,7 @@
 using Modules.Coilclash.Data;
 using Modules.Joystick.Data;
 using Modules.LevelSpawner.Data;
+using UAnalytics.Integrations.GameAnalytics;
 
 namespace Coilclash.Content.Configuration;
 
@@ -31,6 +32,8 @@ public static class GameConfiguration
         [nameof(GameConfig)] = typeof(GameConfig),
         [nameof(LevelsCollection)] = typeof(LevelsCollection),
         [nameof(JoystickConfig)] = typeof(JoystickConfig),
+        [nameof(GAEventSubmitterDecoratorFactory)] = typeof(GAEventSubmitterDecoratorFactory),
+        [nameof(AnalyticsServiceConfig)] = typeof(AnalyticsServiceConfig),
     };
 
     /// <summary>Reads every file of <paramref name="folder"/> (the shipped folder when null) and registers the assets; throws <see cref="ConfigException"/> listing every problem.</summary>

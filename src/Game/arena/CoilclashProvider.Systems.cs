@@ -40,8 +40,8 @@ public sealed partial class CoilclashProvider
         .Add(new TimedDestructorSystem())
         .Add(new RoundCompletedTracker())
         .Add(new RoundFailedTracker())
-        // The level progression analytics and the interstitial trigger run here:
-        // LevelProgressionAnalyticsEventsTracker, InterstitialInvokeSystem.
+        .Add(new UAnalytics.Trackers.LevelProgressionAnalyticsEventsTracker())
+        // The interstitial trigger runs here: InterstitialInvokeSystem.
         .Add(new StateCleanupSystem())
         .Add(new OnRestartRoundEnter())
         .Add(new OnNextLevelEnter())

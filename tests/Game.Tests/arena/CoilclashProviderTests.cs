@@ -52,6 +52,7 @@ public class CoilclashProviderTests : IDisposable
         typeof(TimedDestructorSystem),
         typeof(RoundCompletedTracker),
         typeof(RoundFailedTracker),
+        typeof(UAnalytics.Trackers.LevelProgressionAnalyticsEventsTracker),
         typeof(StateCleanupSystem),
         typeof(OnRestartRoundEnter),
         typeof(OnNextLevelEnter),

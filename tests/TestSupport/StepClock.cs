@@ -1,4 +1,4 @@
-namespace Coilclash.Services.Tests.EventStore;
+namespace Coilclash.TestSupport;
 
 /// <summary>A clock that says whatever time the test last gave it.</summary>
 public sealed class StepClock : TimeProvider
