@@ -145,7 +145,7 @@ sealed class EventDatabase : IDisposable
         }
     }
 
-    static void Execute(SqliteConnection connection, string sql)
+    internal static void Execute(SqliteConnection connection, string sql)
     {
         using var command = connection.CreateCommand();
         command.CommandText = sql;

@@ -8,22 +8,6 @@ public sealed class EventStoreFailureTests : IDisposable
 
     public void Dispose() => _rig.Dispose();
 
-    static bool PermissionsEnforced()
-    {
-        if (OperatingSystem.IsWindows()) return false;
-        using var folder = new TempDirectory();
-        File.SetUnixFileMode(folder.Path, UnixFileMode.UserRead | UnixFileMode.UserExecute);
-        try
-        {
-            File.WriteAllText(folder.Combine("probe"), "x");
-            return false;
-        }
-        catch (UnauthorizedAccessException)
-        {
-            return true;
-        }
-    }
-
     [Fact]
     public void A_locked_database_Should_be_reported_once_and_its_events_written_when_the_lock_goes()
     {
@@ -52,7 +36,7 @@ public sealed class EventStoreFailureTests : IDisposable
     [SkippableFact]
     public void A_read_only_folder_Should_be_reported_once_and_the_events_written_once_it_may_be_written()
     {
-        Skip.IfNot(PermissionsEnforced(), "file permissions are not enforced here (Windows, or running as root)");
+        Skip.If(OperatingSystem.IsWindows() || Environment.IsPrivilegedProcess, "file permissions are not enforced here (Windows, or running as root)");
         if (OperatingSystem.IsWindows()) return;
         File.SetUnixFileMode(_rig.Folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
         for (int i = 0; i < 3; i++) _rig.Design("e" + i);

@@ -70,19 +70,9 @@ public sealed class StoreRig : IDisposable
         return connection;
     }
 
-    public static void Execute(SqliteConnection connection, string sql)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
-    }
+    public static void Execute(SqliteConnection connection, string sql) => EventDatabase.Execute(connection, sql);
 
-    public static object? Scalar(SqliteConnection connection, string sql)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        return command.ExecuteScalar();
-    }
+    public static object? Scalar(SqliteConnection connection, string sql) => EventDatabase.Scalar(connection, sql);
 
     public void Design(string id, params (string Key, object? Value)[] fields)
         => Store.AddDesignEvent(id, fields.Length == 0 ? null : fields.ToDictionary(f => f.Key, f => f.Value), false);
