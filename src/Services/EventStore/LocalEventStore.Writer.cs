@@ -53,13 +53,15 @@ public sealed partial class LocalEventStore
         var batch = new List<StoredEvent>(_config.BatchSize);
         try
         {
+            // The database is opened (created, migrated, or put aside when damaged) at start, not at the first event.
+            Safely(() => WithDatabase(static _ => { }));
             while (true)
             {
                 if (!Volatile.Read(ref _stopping))
                     _wake.Wait(_failure == EventStoreFailure.None ? Timeout.InfiniteTimeSpan : TimeSpan.FromSeconds(_config.RetrySeconds));
                 _wake.Reset();
                 bool stopping = Volatile.Read(ref _stopping);
-                bool allWritten = SafelyWriteBuffered(batch);
+                bool allWritten = Safely(() => WriteBuffered(batch));
                 if (!stopping) continue;
                 if (allWritten) return;
                 // The last try failed: what is left cannot reach the disk in this run.
@@ -73,12 +75,12 @@ public sealed partial class LocalEventStore
         }
     }
 
-    /// <summary>True when the buffer was written out; false when the database failed (the batch stays for the next try).</summary>
-    bool SafelyWriteBuffered(List<StoredEvent> batch)
+    /// <summary>Runs the writer's work; a fault of the store's own counts as a failed try.</summary>
+    bool Safely(Func<bool> work)
     {
         try
         {
-            return WriteBuffered(batch);
+            return work();
         }
         catch (Exception exception)
         {
@@ -90,6 +92,7 @@ public sealed partial class LocalEventStore
         }
     }
 
+    /// <summary>True when the buffer was written out; false when the database failed (the batch stays for the next try).</summary>
     bool WriteBuffered(List<StoredEvent> batch)
     {
         while (true)
@@ -106,7 +109,10 @@ public sealed partial class LocalEventStore
         }
     }
 
-    bool TryWrite(List<StoredEvent> batch)
+    bool TryWrite(List<StoredEvent> batch) => WithDatabase(database => database.Write(batch, _config.MaxStoredEvents));
+
+    /// <summary>Runs <paramref name="work"/> on the open database, opening it first; false when the database failed.</summary>
+    bool WithDatabase(Action<EventDatabase> work)
     {
         for (int attempt = 0; ; attempt++)
         {
@@ -114,7 +120,7 @@ public sealed partial class LocalEventStore
             {
                 ReopenIfRemoved();
                 _database ??= EventDatabase.Open(DatabasePath, LockWaitSeconds);
-                _database.Write(batch, _config.MaxStoredEvents);
+                work(_database);
                 Recovered();
                 return true;
             }
