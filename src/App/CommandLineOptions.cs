@@ -17,6 +17,15 @@ public sealed record CommandLineOptions
     public bool Bot { get; init; }
     public bool ShowHelp { get; init; }
 
+    /// <summary>Print the play report from the event store instead of starting the game.</summary>
+    public bool Report { get; init; }
+
+    /// <summary>The report covers events from this UTC day on.</summary>
+    public DateOnly? ReportSince { get; init; }
+
+    /// <summary>The report's tables are also written as CSV files into this folder.</summary>
+    public string? ReportCsvDirectory { get; init; }
+
     public const string Usage = """
         Usage: coilclash [options]
 
@@ -32,6 +41,10 @@ public sealed record CommandLineOptions
           --real-time         headless: take frame times from the clock instead of a fixed 1/60 s
           --showcase          open the engine showcase scene instead of the game
           --bot               the player's dragon is steered by a simple bot
+          --report            print the play report from the saved analytics events
+                              (no window, no game); use with --data-dir for another folder
+          --since YYYY-MM-DD  the report covers events from that day (UTC) on
+          --csv DIR           the report also writes its tables as CSV files into DIR
           --help              show this text
 
         Exit codes:
@@ -61,6 +74,15 @@ public sealed record CommandLineOptions
                 case "--showcase": options = options with { Showcase = true }; break;
                 case "--bot": options = options with { Bot = true }; break;
                 case "--help" or "-h" or "-?": options = options with { ShowHelp = true }; break;
+                case "--report": options = options with { Report = true }; break;
+                case "--since":
+                    if (!TryDate(args, ref i, arg, out var since, out error)) return false;
+                    options = options with { ReportSince = since };
+                    break;
+                case "--csv":
+                    if (!TryValue(args, ref i, arg, out string csv, out error)) return false;
+                    options = options with { ReportCsvDirectory = csv };
+                    break;
                 case "--frames":
                     if (!TryInt(args, ref i, arg, min: 1, out int frames, out error)) return false;
                     options = options with { Frames = frames };
@@ -85,6 +107,11 @@ public sealed record CommandLineOptions
                     error = $"Unknown option '{arg}'.";
                     return false;
             }
+        }
+        if (!options.Report && (options.ReportSince is not null || options.ReportCsvDirectory is not null))
+        {
+            error = "--since and --csv belong to --report.";
+            return false;
         }
         if (options.ScreenshotPath is not null && options.Headless)
         {
@@ -114,6 +141,18 @@ public sealed record CommandLineOptions
             return false;
         }
         value = args[++i];
+        return true;
+    }
+
+    static bool TryDate(IReadOnlyList<string> args, ref int i, string name, out DateOnly value, out string error)
+    {
+        value = default;
+        if (!TryValue(args, ref i, name, out string text, out error)) return false;
+        if (!DateOnly.TryParseExact(text, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out value))
+        {
+            error = $"{name} needs a date written YYYY-MM-DD, such as 2026-12-24, not '{text}'.";
+            return false;
+        }
         return true;
     }
 

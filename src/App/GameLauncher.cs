@@ -62,6 +62,7 @@ public static class GameLauncher
             context.Shutdown();
             return ExitCodes.BrokenConfiguration;
         }
+        using var analytics = EventStoreSetup.Install(context);
         int firstScene = 0;
         if (options.Showcase && context.SceneCatalog.TryGet(Content.Showcase.ShowcaseScene.Name, out var showcase)) firstScene = showcase.BuildIndex;
         context.Boot(GameContent.HookAssemblies, firstScene);

@@ -16,6 +16,7 @@ public static class Program
             Console.WriteLine(CommandLineOptions.Usage);
             return ExitCodes.Success;
         }
+        if (options.Report) return Report.ReportCommand.Run(options, Console.Out, Console.Error);
         // From the start: a signal during loading still ends in the clean quit.
         using var signals = QuitSignals.Listen(Logger.Shared);
         return GameLauncher.Run(options, Console.Out, Console.Error, signals.Token);

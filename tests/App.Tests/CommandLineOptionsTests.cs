@@ -15,6 +15,10 @@ public class CommandLineOptionsTests
         Assert.Equal("shot.png", window.ScreenshotPath);
         Assert.True(CommandLineOptions.TryParse([], out var none, out _));
         Assert.False(none.Headless);
+
+        Assert.True(CommandLineOptions.TryParse(["--report", "--since", "2026-02-28", "--csv", "out", "--data-dir", "d"], out var report, out _));
+        Assert.Equal(new CommandLineOptions { Report = true, ReportSince = new DateOnly(2026, 2, 28), ReportCsvDirectory = "out", DataDirectory = "d" }, report);
+        Assert.False(none.Report);
     }
 
     [Theory]
@@ -26,6 +30,16 @@ public class CommandLineOptionsTests
     [InlineData("--data-dir needs a value", "--data-dir", "--headless")]
     [InlineData("--screenshot needs --frames", "--screenshot", "a.png")]
     [InlineData("cannot be used with --headless", "--headless", "--frames", "2", "--screenshot", "a.png")]
+    [InlineData("--since needs a value", "--report", "--since")]
+    [InlineData("--since needs a date written YYYY-MM-DD, such as 2026-12-24, not '2026-02-30'", "--report", "--since", "2026-02-30")]
+    [InlineData("not '2026-2-3'", "--report", "--since", "2026-2-3")]
+    [InlineData("not '24.12.2026'", "--report", "--since", "24.12.2026")]
+    [InlineData("not '2026-12-24T00:00'", "--report", "--since", "2026-12-24T00:00")]
+    [InlineData("not ' 2026-12-24'", "--report", "--since", " 2026-12-24")]
+    [InlineData("not '2026-12-24; DROP TABLE events'", "--report", "--since", "2026-12-24; DROP TABLE events")]
+    [InlineData("--since and --csv belong to --report", "--since", "2026-12-24")]
+    [InlineData("--since and --csv belong to --report", "--headless", "--csv", "out")]
+    [InlineData("--csv needs a value", "--report", "--csv")]
     public void A_wrong_command_line_Should_be_refused_with_a_message(string expected, params string[] args)
     {
         Assert.False(CommandLineOptions.TryParse(args, out _, out string error));

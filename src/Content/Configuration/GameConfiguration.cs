@@ -2,6 +2,7 @@ using Modules.Ads;
 using Modules.Coilclash.Data;
 using Modules.Joystick.Data;
 using Modules.LevelSpawner.Data;
+using UAnalytics.Integrations.GameAnalytics;
 
 namespace Coilclash.Content.Configuration;
 
@@ -36,6 +37,8 @@ public static class GameConfiguration
         [nameof(LevelsCollection)] = typeof(LevelsCollection),
         [nameof(JoystickConfig)] = typeof(JoystickConfig),
         [nameof(UAdsConfigSO)] = typeof(UAdsConfigSO),
+        [nameof(GAEventSubmitterDecoratorFactory)] = typeof(GAEventSubmitterDecoratorFactory),
+        [nameof(AnalyticsServiceConfig)] = typeof(AnalyticsServiceConfig),
     };
 
     /// <summary>Reads every file of <paramref name="folder"/> (the shipped folder when null) and registers the assets; throws <see cref="ConfigException"/> listing every problem.</summary>

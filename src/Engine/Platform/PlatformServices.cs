@@ -3,8 +3,8 @@ using System.Net.NetworkInformation;
 namespace Coilclash.Engine;
 
 /// <summary>
-/// What the engine asks of the device beyond input and drawing: internet reachability and haptics.
-/// Reachability can be fixed by hand, for tests and for running without a network.
+/// What the engine asks of the device beyond input and drawing: internet reachability, haptics and
+/// the analytics service. Reachability can be fixed by hand, for tests and for running without a network.
 /// </summary>
 public sealed class PlatformServices
 {
@@ -12,6 +12,18 @@ public sealed class PlatformServices
 
     /// <summary>Haptic patterns (a gamepad rumble where the host has one).</summary>
     public HapticsService Haptics { get; }
+
+    /// <summary>
+    /// The analytics service the game reports to; one that keeps nothing unless the host wires one in
+    /// before the game starts. Never null.
+    /// </summary>
+    public IAnalyticsService Analytics
+    {
+        get => _analytics;
+        set => _analytics = value ?? NoAnalyticsService.Instance;
+    }
+
+    IAnalyticsService _analytics = NoAnalyticsService.Instance;
 
     /// <summary>Set to answer a fixed reachability instead of asking the operating system.</summary>
     public NetworkReachability? InternetReachabilityOverride { get; set; }

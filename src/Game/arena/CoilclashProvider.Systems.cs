@@ -40,7 +40,7 @@ public sealed partial class CoilclashProvider
         .Add(new TimedDestructorSystem())
         .Add(new RoundCompletedTracker())
         .Add(new RoundFailedTracker())
-        // The level progression analytics (LevelProgressionAnalyticsEventsTracker) runs here, before the interstitial trigger.
+        .Add(new UAnalytics.Trackers.LevelProgressionAnalyticsEventsTracker())
         .Add(new Ads.InterstitialInvokeSystem())
         .Add(new StateCleanupSystem())
         .Add(new OnRestartRoundEnter())

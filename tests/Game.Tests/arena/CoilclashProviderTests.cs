@@ -52,6 +52,7 @@ public class CoilclashProviderTests : IDisposable
         typeof(TimedDestructorSystem),
         typeof(RoundCompletedTracker),
         typeof(RoundFailedTracker),
+        typeof(UAnalytics.Trackers.LevelProgressionAnalyticsEventsTracker),
         typeof(Modules.Ads.InterstitialInvokeSystem),
         typeof(StateCleanupSystem),
         typeof(OnRestartRoundEnter),
@@ -105,8 +106,10 @@ public class CoilclashProviderTests : IDisposable
 
         Assert.Equal(CoilclashProvider.GroupName, group.Name);
         Assert.Equal("CoilclashGame", group.Name);
+        Assert.Equal(37, group.GetAllSystems().Count());
         Assert.Equal(_runOrder, group.GetAllSystems().Select(s => s.GetType()));
         Assert.All(group.GetAllSystems(), s => Assert.Single(group.GetAllSystems(), other => ReferenceEquals(other, s)));
+        Assert.Equal(17, RemovedComponents(endFrame).Length);
         Assert.Equal(_oneFrames, RemovedComponents(endFrame));
         Assert.Empty(main.GetAllSystems());
         Assert.Empty(_haptics);

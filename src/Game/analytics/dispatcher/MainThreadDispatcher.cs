@@ -59,7 +59,20 @@ public sealed class MainThreadDispatcher : Behaviour
         }
     }
 
+    /// <summary>The longest the end of the game waits for events still on their way through the chain.</summary>
+    static readonly TimeSpan QuitWait = TimeSpan.FromSeconds(1);
+
     protected override void Update() => Drain(_state.Value._executionQueue);
+
+    /// <summary>
+    /// The last frame has run: the events still on workers are given a moment to finish, and what
+    /// they posted runs now, so the last events of a run are logged and reach the service too.
+    /// </summary>
+    protected override void OnApplicationQuit()
+    {
+        SpinWait.SpinUntil(static () => AnalyticsFacade.EventsInFlight == 0, QuitWait);
+        Drain(_state.Value._executionQueue);
+    }
 
     static void Drain(Queue<Action> queue)
     {
