@@ -30,9 +30,11 @@ public class GameConfigurationTests : IDisposable
         return Resources.Load<GameConfig>(GameConfiguration.GameConfigPath)!;
     }
 
-    void EditGame(Action<JsonObject> edit)
+    void EditGame(Action<JsonObject> edit) => Edit("game.json", edit);
+
+    void Edit(string file, Action<JsonObject> edit)
     {
-        string path = _folder.Combine("game.json");
+        string path = _folder.Combine(file);
         var root = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
         edit(root);
         File.WriteAllText(path, root.ToJsonString());
@@ -132,6 +134,30 @@ public class GameConfigurationTests : IDisposable
         Assert.True(exception.Message.StartsWith(expected, StringComparison.Ordinal), $"{kind}: {exception.Message}");
         Assert.False(_game.Context.Assets.Contains(GameConfiguration.GameConfigPath), "no half configuration is left behind");
         Assert.False(_game.Context.Assets.Contains(GameConfiguration.LevelsPath), "the sound files are not registered either");
+    }
+
+    // The event store keeps its buffers in memory and its batch ready from the start, and the end of
+    // the game waits for it: each limit is bounded on both sides.
+    public static TheoryData<string, string, double, string> AnalyticsNumbersOutOfRange => new()
+    {
+        { "analytics-service.json", "MaxStoredEvents", 0, "$.MaxStoredEvents: number 0 is too small: at least 1" },
+        { "analytics-service.json", "MaxBufferedEvents", int.MaxValue, "$.MaxBufferedEvents: number 2147483647 is too large: at most 500000" },
+        { "analytics-service.json", "BatchSize", 0, "$.BatchSize: number 0 is too small: at least 1" },
+        { "analytics-service.json", "BatchSize", 1_000_000, "$.BatchSize: number 1000000 is too large: at most 10000" },
+        { "analytics-service.json", "RetrySeconds", 0, "$.RetrySeconds: number 0 is too small: at least 0.1" },
+        { "analytics-service.json", "ShutdownSeconds", 3600, "$.ShutdownSeconds: number 3600 is too large: at most 30" },
+        { "analytics.json", "_initialisationOrder", 1_000_000, "$._initialisationOrder: number 1000000 is too large: at most 1000" },
+    };
+
+    [Theory]
+    [MemberData(nameof(AnalyticsNumbersOutOfRange))]
+    public void An_analytics_limit_out_of_its_range_Should_stop_the_start_with_the_bound(string file, string field, double value, string expected)
+    {
+        Edit(file, root => root[field] = value == Math.Floor(value) ? JsonValue.Create((long)value) : JsonValue.Create(value));
+
+        var exception = Assert.Throws<ConfigException>(() => GameContent.Register(_game.Context, _folder.Path));
+
+        Assert.Equal($"{file}: {expected}", exception.Message);
     }
 
     static JsonObject Ground(JsonObject root) => Level1(root)["GroundConfig"]!.AsObject();
