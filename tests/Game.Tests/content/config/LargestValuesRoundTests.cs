@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Coilclash.Content;
 using Coilclash.Content.Configuration;
 using Modules.Coilclash.Data;
@@ -7,16 +6,14 @@ using Modules.Coilclash.Goods;
 using Modules.Coilclash.LevelController;
 using Modules.Coilclash.Location;
 using Modules.EventGroup;
-using Modules.Joystick.Data;
-using Modules.LevelSpawner.Data;
 using Modules.Root.ECS;
 
 namespace Coilclash.Game.Tests.content.config;
 
 /// <summary>
-/// The shipped configuration with every number at the largest value it accepts, all at once: the
-/// files load, and a round with the bot at the controls plays on, frame after frame, instead of
-/// freezing or running out of memory.
+/// The shipped configuration — every file of it — with every number at the largest value it accepts,
+/// all at once: the files load, and a round with the bot at the controls plays on, frame after frame,
+/// instead of freezing or running out of memory.
 /// </summary>
 public sealed class LargestValuesRoundTests : IDisposable
 {
@@ -31,15 +28,12 @@ public sealed class LargestValuesRoundTests : IDisposable
         _config.Dispose();
     }
 
+    // Every file the game ships, found by listing its folder: one added later without ranges fails here.
     IReadOnlyList<string> WriteLargestConfiguration()
     {
-        var largest = new LargestValues();
-        foreach (var (file, type) in new[] { ("game.json", typeof(GameConfig)), ("levels.json", typeof(LevelsCollection)), ("joystick.json", typeof(JoystickConfig)) })
-        {
-            var root = JsonNode.Parse(File.ReadAllText(Path.Combine(GameConfiguration.DefaultFolder, file)))!.AsObject();
-            largest.Apply(root, type);
-            File.WriteAllText(_config.Combine(file), root.ToJsonString());
-        }
+        var largest = BoundValues.Largest();
+        var files = largest.CopyFolder(GameConfiguration.DefaultFolder, _config.Path, GameConfiguration.AssetTypes);
+        Assert.Equal(Directory.GetFiles(GameConfiguration.DefaultFolder, "*.json").Length, files.Count);
         return largest.Unbounded;
     }
 
