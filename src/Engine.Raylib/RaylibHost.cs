@@ -58,6 +58,7 @@ public sealed class RaylibHost : IPlatformBackend
         // outlines cover the stair-steps of the silhouettes.
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         InitWindow(InitialWidth, InitialHeight, WindowTitle);
+        DisplayCheck.ReleaseProbe();
         if (!IsWindowReady())
         {
             _context.Log.Error("Could not open the game window (no display?). Run with --headless to play without one.");
