@@ -24,4 +24,16 @@ internal static class HudPalette
     public static readonly Color SpeedBonus = new(0.3f, 0.8f, 1f);
     public static readonly Color ShieldBonus = new(0.75f, 0.5f, 1f);
     public static readonly Color Praise = new(1f, 0.86f, 0.3f);
+
+    /// <summary>The ring round the selected item of a menu.</summary>
+    public static readonly Color Focus = new(1f, 0.86f, 0.3f);
+
+    /// <summary>A settings row: a step lighter than the card it lies on.</summary>
+    public static readonly Color RowBackground = new(0.14f, 0.17f, 0.3f, 1f);
+
+    /// <summary>A quiet button (settings, back, quit).</summary>
+    public static readonly Color Quiet = new(0.78f, 0.82f, 0.92f);
+
+    /// <summary>The kill line: a green the arena's floors never are.</summary>
+    public static readonly Color Bite = new(0.55f, 1f, 0.55f);
 }

@@ -35,13 +35,16 @@ internal sealed class TextDrawer
 
         if (outline.a > 0f && outlineWidth > 0f)
         {
-            // The glyphs stamped around their place in the rim colour make the rim; eight stamps
-            // close it for the widths a HUD uses.
+            // The glyphs stamped round their place in the rim colour make the rim: eight stamps for
+            // a thin rim, sixteen once it is wide enough for gaps between eight to show.
             var rim = new RlColor(outline.R8, outline.G8, outline.B8, outline.A8);
             float w = MathF.Max(1f, outlineWidth);
-            float d = w * 0.7071f;
-            ReadOnlySpan<Vector2> stamps = [new(-w, 0f), new(w, 0f), new(0f, -w), new(0f, w), new(-d, -d), new(d, -d), new(-d, d), new(d, d)];
-            foreach (var stamp in stamps) DrawLines(font, size, alignX, alignY, lineSpacing, rectX + stamp.X, rectY + stamp.Y, rectWidth, rectHeight, rim);
+            int stamps = w > 2.5f ? 16 : 8;
+            for (int i = 0; i < stamps; i++)
+            {
+                float angle = i * MathF.Tau / stamps;
+                DrawLines(font, size, alignX, alignY, lineSpacing, rectX + w * MathF.Cos(angle), rectY + w * MathF.Sin(angle), rectWidth, rectHeight, rim);
+            }
         }
         DrawLines(font, size, alignX, alignY, lineSpacing, rectX, rectY, rectWidth, rectHeight, null);
     }

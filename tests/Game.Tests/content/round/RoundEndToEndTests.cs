@@ -95,6 +95,8 @@ public sealed class RoundEndToEndTests : IDisposable
     [InlineData(0f, -160f)]
     public void A_mouse_drag_in_play_Should_turn_the_players_dragon_towards_it(float dragX, float dragY)
     {
+        // The drag joystick is the mouse's second steering mode; the first follows the pointer.
+        PlayerPrefs.SetInt(Modules.DesktopControls.DesktopSettings.SteeringKey, (int)Modules.DesktopControls.SteeringMode.Drag);
         GameContent.Register(_game.Context, _config.Path);
         _game.Boot(0, [.. GameContent.HookAssemblies]);
         Assert.True(_game.RunUntil(() => Shown<TTSButton>() is not null && LevelStands(1), maxFrames: 600));

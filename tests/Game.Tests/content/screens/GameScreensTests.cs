@@ -3,6 +3,7 @@ using Coilclash.Content.Ui;
 using Coilclash.Game.Tests.bridge.vibro;
 using Modules.Coilclash;
 using Modules.Coilclash.UI;
+using Modules.DesktopControls;
 using Modules.EventGroup;
 using Modules.Root.ECS;
 using Modules.VibroService;
@@ -80,8 +81,11 @@ public class GameScreensTests : IDisposable
         }
     }
 
-    [Fact]
-    public void The_start_screen_Should_show_the_level_and_start_the_round_on_a_press_but_not_on_the_vibration_toggle()
+    [Theory]
+    [InlineData("Settings", MenuCommand.OpenSettings)]
+    [InlineData("Quit", MenuCommand.Quit)]
+    [InlineData("Play", MenuCommand.Play)]
+    public void The_start_screen_Should_show_the_level_and_start_the_round_on_a_press_but_leave_its_buttons_to_their_menu(string caption, MenuCommand command)
     {
         Boot();
         Modules.Progression.ProgressionInfo.CurrentLevel = 2;
@@ -89,14 +93,18 @@ public class GameScreensTests : IDisposable
         Assert.True(screen.gameObject.activeInHierarchy);
         Assert.Contains(screen._extensions, e => e is TTSButton);
         Assert.Equal("Level 3", Single<CurrentLevelPanel>(screen)._view!.text);
+        Assert.Empty(screen.GetComponentsInChildren<VibroSwitchButton>(includeInactive: true)); // the vibration switch is in the settings now
 
-        var toggle = Single<VibroSwitchButton>(screen);
-        bool vibration = VibroSettings.VibroEnabled;
+        var button = screen.GetComponentsInChildren<MenuCommandButton>().Single(b => b.transform.parent!.name == caption);
+        Assert.Equal(command, button.Command);
         var corners = new Vector3[4];
-        ((RectTransform)toggle.transform).GetWorldCorners(corners);
+        ((RectTransform)button.transform).GetWorldCorners(corners);
         _game.Host.Pointer.Click(new Vector2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f));
         _game.RunFrames(3);
-        Assert.NotEqual(vibration, VibroSettings.VibroEnabled);
+        var requests = (EcsFilter<MenuRequest>)World.GetFilter(typeof(EcsFilter<MenuRequest>));
+        var asked = new List<MenuCommand>();
+        foreach (var i in requests) asked.Add(requests.Get1(i).Command);
+        Assert.Equal([command], asked);
         Assert.False(InState<GamePlayState>());
 
         _game.Host.Pointer.Click(new Vector2(300f, 300f));
@@ -121,8 +129,10 @@ public class GameScreensTests : IDisposable
         var slot = GameScreens.JoystickSlotOf(screen);
         Assert.NotNull(slot);
         Assert.Equal((Vector2.Zero, Vector2.One), (slot!.anchorMin, slot.anchorMax));
-        // Nothing of the HUD may take the pointer from the joystick.
-        Assert.DoesNotContain(screen.GetComponentsInChildren<Graphic>(includeInactive: true), g => g.raycastTarget);
+        // Nothing of the HUD but the pause button may take the pointer from the joystick.
+        var pause = Single<MenuCommandButton>(screen);
+        Assert.Equal(MenuCommand.Pause, pause.Command);
+        Assert.DoesNotContain(screen.GetComponentsInChildren<Graphic>(includeInactive: true), g => g.raycastTarget && !g.transform.IsChildOf(pause.transform));
     }
 
     [Theory]

@@ -1,0 +1,55 @@
+namespace Modules.Coilclash.UI;
+
+/// <summary>
+/// The leaderboard's extra row for the player when the four rows do not show them: "You", the
+/// player's points and place. While the player's dragon is dead it keeps the last points, greyed.
+/// </summary>
+public sealed class UIPlayerRank : Behaviour
+{
+    public const string Name = "You";
+
+    [SerializeField] internal Text? _rank;
+    [SerializeField] internal Text? _name;
+    [SerializeField] internal Text? _points;
+
+    /// <summary>The graphics drawn greyed while the player is dead.</summary>
+    [SerializeField] internal List<Graphic?> _greyed = new();
+
+    [SerializeField] internal Color _greyedTint = new(0.55f, 0.55f, 0.6f, 0.7f);
+
+    readonly List<Color> _colors = new();
+    bool _isGreyed;
+
+    public bool IsShown => gameObject.activeSelf;
+
+    public bool IsGreyed => _isGreyed;
+
+    public int Rank { get; private set; }
+
+    protected override void Awake()
+    {
+        foreach (var graphic in _greyed) _colors.Add(IsAlive(graphic) ? graphic!.color : Color.white);
+    }
+
+    public void Show(int rank, int points, bool alive)
+    {
+        Rank = rank;
+        if (!gameObject.activeSelf) gameObject.SetActive(true);
+        if (IsAlive(_name) && _name!.text != Name) _name.text = Name;
+        UIText.SetNumber(_rank, rank);
+        UIText.SetNumber(_points, points);
+        if (_isGreyed == !alive) return;
+        _isGreyed = !alive;
+        for (int i = 0; i < _greyed.Count && i < _colors.Count; i++)
+        {
+            if (IsAlive(_greyed[i])) _greyed[i]!.color = _isGreyed ? Tinted(_colors[i]) : _colors[i];
+        }
+    }
+
+    Color Tinted(Color c) => new(c.r * _greyedTint.r, c.g * _greyedTint.g, c.b * _greyedTint.b, c.a * _greyedTint.a);
+
+    public void Hide()
+    {
+        if (gameObject.activeSelf) gameObject.SetActive(false);
+    }
+}
