@@ -26,11 +26,6 @@ public sealed class UIPlayerRank : Behaviour
 
     public int Rank { get; private set; }
 
-    protected override void Awake()
-    {
-        foreach (var graphic in _greyed) _colors.Add(IsAlive(graphic) ? graphic!.color : Color.white);
-    }
-
     public void Show(int rank, int points, bool alive)
     {
         Rank = rank;
@@ -40,6 +35,12 @@ public sealed class UIPlayerRank : Behaviour
         UIText.SetNumber(_points, points);
         if (_isGreyed == !alive) return;
         _isGreyed = !alive;
+        // The colours as built, taken before the first greying.
+        if (_colors.Count != _greyed.Count)
+        {
+            _colors.Clear();
+            foreach (var graphic in _greyed) _colors.Add(IsAlive(graphic) ? graphic!.color : Color.white);
+        }
         for (int i = 0; i < _greyed.Count && i < _colors.Count; i++)
         {
             if (IsAlive(_greyed[i])) _greyed[i]!.color = _isGreyed ? Tinted(_colors[i]) : _colors[i];

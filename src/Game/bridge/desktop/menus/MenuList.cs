@@ -108,7 +108,7 @@ public sealed class MenuList : AUIEntity
     /// <summary>Steps the selected settings row by <paramref name="by"/>; in a row of buttons, moves the selection.</summary>
     public void Adjust(int by)
     {
-        if (SelectedButton?.GetComponent<SettingRowView>() is { } row) row.Step(by);
+        if (SelectedButton?.GetComponentInParent<SettingRowView>() is { } row) row.Step(by);
         else if (_horizontal) Move(by);
     }
 
