@@ -28,6 +28,7 @@ public sealed class HudLayout : Behaviour
     [SerializeField] internal float _killLineHeight = -215f;
 
     Vector2 _arrangedFor;
+    float _praiseWidth = -1f, _killWidth = -1f, _deathWidth = -1f;
 
     /// <summary>The blocks of the HUD, for checking the arrangement.</summary>
     public IEnumerable<RectTransform> Blocks
@@ -81,13 +82,28 @@ public sealed class HudLayout : Behaviour
         float iconsY = MathF.Min(0f, leftBandBottom - Gap - icons.Y * iconsScale * 0.5f);
         Place(_bonusIcons, new Vector2(-halfW + 24f + icons.X * iconsScale * 0.5f, iconsY), iconsScale);
 
-        // The middle lines stay under whatever of the top they would reach, and above the bottom edge.
+        // The middle lines keep clear of the icons at the left (and so, centred, of the right edge),
+        // under whatever of the top they would reach, and above the bottom edge.
+        float iconsRight = _bonusIcons is null ? -halfW : -halfW + 24f + icons.X * iconsScale;
+        float middleWidth = MathF.Max(0f, 2f * (-iconsRight - Gap));
+        FitWidth(_praise, ref _praiseWidth, middleWidth);
+        FitWidth(_deathLine, ref _deathWidth, middleWidth);
+        FitWidth(_killLine, ref _killWidth, middleWidth);
         float praiseCeiling = CeilingOver(SizeOf(_praise).X, halfH, wide, timer, timerX, board, boardScale, halfW);
         PlaceMiddle(_praise, _praiseHeight, praiseCeiling, -halfH + Margin);
         float lowCeiling = _praise is null ? praiseCeiling : Bottom(_praise) - Gap;
         PlaceMiddle(_deathLine, MathF.Min(_deathLineHeight, lowCeiling - SizeOf(_deathLine).Y * 0.5f), lowCeiling, -halfH + Margin);
         float killCeiling = _deathLine is null ? lowCeiling : Bottom(_deathLine) - Gap;
         PlaceMiddle(_killLine, MathF.Min(_killLineHeight, killCeiling - SizeOf(_killLine).Y * 0.5f), killCeiling, -halfH + Margin);
+    }
+
+    // A block's width as built, narrowed to what there is room for.
+    static void FitWidth(RectTransform? block, ref float preferred, float room)
+    {
+        if (block is null) return;
+        if (preferred < 0f) preferred = block.sizeDelta.X;
+        float width = MathF.Min(preferred, room);
+        if (block.sizeDelta.X != width) block.sizeDelta = new Vector2(width, block.sizeDelta.Y);
     }
 
     // The lowest bottom of the top blocks that a centred block of this width would run into.
