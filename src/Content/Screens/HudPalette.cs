@@ -14,7 +14,7 @@ internal static class HudPalette
     public static readonly Color Gold = new(1f, 0.82f, 0.26f);
     public static readonly Color Silver = new(0.78f, 0.82f, 0.88f);
     public static readonly Color Bronze = new(0.86f, 0.55f, 0.3f);
-    public static readonly Color Plain = new(0.42f, 0.47f, 0.6f);
+    public static readonly Color Plain = new(0.52f, 0.57f, 0.7f);
     public static readonly Color Win = new(0.3f, 0.82f, 0.45f);
     public static readonly Color Lose = new(1f, 0.42f, 0.42f);
     public static readonly Color Retry = new(0.98f, 0.6f, 0.22f);

@@ -53,7 +53,8 @@ internal static class ResultScreen
     static UIStandingRow StandingRow(Transform card, int index)
     {
         var row = UiFactory.Rect($"Standing {index + 1}", card, ScreenParts.Centre, new Vector2(0f, 134f - index * RowPitch), _rowSize);
-        var mark = ScreenParts.Backing("Mark", row, ScreenParts.Centre, Vector2.Zero, _rowSize + new Vector2(16f, 4f), HudPalette.RowBackground, cornerRadius: 20f);
+        var mark = ScreenParts.Backing("Mark", row, ScreenParts.Centre, Vector2.Zero, _rowSize + new Vector2(22f, 8f), HudPalette.Gold, cornerRadius: 22f);
+        ScreenParts.Backing("Inside", mark.transform, ScreenParts.Centre, Vector2.Zero, _rowSize + new Vector2(16f, 2f), HudPalette.PanelSolid, cornerRadius: 19f);
         var left = new Vector2(0f, 0.5f);
         var view = row.gameObject.AddComponent<UIStandingRow>();
         view._mark = mark.gameObject;
