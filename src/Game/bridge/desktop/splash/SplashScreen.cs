@@ -56,11 +56,10 @@ public sealed class SplashScreen : Behaviour
         return 0.5f + 0.45f * level;
     }
 
-    static bool TitleShown()
-    {
-        var scene = SceneManager.GetActiveScene();
-        return scene.buildIndex != 0 && Find<TTSButton>(scene, includeInactive: false) is { } title && title.isActiveAndEnabled;
-    }
+    // The title's menu opens when the start screen shows and stays open while it does (the start
+    // screen the game asks for at its first frame, hidden again at once while the level loads, never
+    // leaves its menu open).
+    static bool TitleShown() => MenuStack.Top is { } menu && menu.GetComponent<TTSButton>() is not null;
 
     static T? Find<T>(Scene scene, bool includeInactive) where T : class
     {
