@@ -6,6 +6,9 @@ internal static class HudPalette
 {
     public static readonly Color Panel = new(0.06f, 0.08f, 0.16f, 0.78f);
     public static readonly Color PanelSolid = new(0.07f, 0.09f, 0.19f, 0.94f);
+
+    /// <summary>The cards of the menus and results: solid, so that nothing of the arena shows through their text.</summary>
+    public static readonly Color Card = new(0.07f, 0.09f, 0.19f, 1f);
     public static readonly Color Shadow = new(0.02f, 0.03f, 0.08f, 0.85f);
     public static readonly Color Veil = new(0.03f, 0.05f, 0.12f, 0.28f);
     public static readonly Color Dim = new(0.02f, 0.03f, 0.08f, 0.55f);

@@ -15,7 +15,7 @@ internal static class OverlayCard
         var root = screen.transform;
         // The dimmer takes the pointer too, so nothing behind the card reacts while it shows.
         UiFactory.Stretch("Dim", root).gameObject.AddComponent<Image>().color = HudPalette.Dim;
-        var card = ScreenParts.Backing("Card", root, ScreenParts.Centre, Vector2.Zero, size, HudPalette.PanelSolid, cornerRadius: 28f);
+        var card = ScreenParts.Backing("Card", root, ScreenParts.Centre, Vector2.Zero, size, HudPalette.Card, cornerRadius: 28f);
         var top = new Vector2(0.5f, 1f);
         ScreenParts.Backing("Accent", card.transform, top, new Vector2(0f, -18f), new Vector2(size.X - 120f, 6f), HudPalette.Gold, cornerRadius: 4f);
         UiFactory.Label("Title", card.transform, top, new Vector2(0f, -62f), new Vector2(size.X - 40f, 70f), title, 52, HudPalette.Text);

@@ -22,7 +22,7 @@ internal static class ResultScreen
         // The dimmer takes the pointer too, so nothing behind the card reacts while it shows.
         UiFactory.Stretch("Dim", root).gameObject.AddComponent<Image>().color = HudPalette.Dim;
 
-        var card = ScreenParts.Backing("Card", root, ScreenParts.Centre, Vector2.Zero, _cardSize, HudPalette.PanelSolid, cornerRadius: 28f);
+        var card = ScreenParts.Backing("Card", root, ScreenParts.Centre, Vector2.Zero, _cardSize, HudPalette.Card, cornerRadius: 28f);
         var at = card.transform;
         var top = new Vector2(0.5f, 1f);
         ScreenParts.Backing("Accent", at, top, new Vector2(0f, -18f), new Vector2(_cardSize.X - 120f, 6f), accent, cornerRadius: 4f);
@@ -32,8 +32,8 @@ internal static class ResultScreen
         summary._reason = UiFactory.Label("Reason", at, top, new Vector2(0f, -114f), new Vector2(540f, 34f), "", 26, HudPalette.SoftText, style: FontStyle.Normal);
         for (int i = 0; i <= UIRoundSummary.TopRows; i++) summary._rows.Add(StandingRow(at, i));
 
-        UiFactory.Label("Points caption", at, ScreenParts.Centre, new Vector2(-70f, -84f), new Vector2(200f, 40f), "Your points", 26, HudPalette.SoftText, TextAnchor.MiddleRight, FontStyle.Normal);
-        var pointsText = UiFactory.Label("Points", at, ScreenParts.Centre, new Vector2(100f, -84f), new Vector2(200f, 56f), "0", 46, HudPalette.Text, TextAnchor.MiddleLeft);
+        UiFactory.Label("Points caption", at, ScreenParts.Centre, new Vector2(-110f, -84f), new Vector2(200f, 40f), "Your points", 26, HudPalette.SoftText, TextAnchor.MiddleRight, FontStyle.Normal);
+        var pointsText = UiFactory.Label("Points", at, ScreenParts.Centre, new Vector2(110f, -84f), new Vector2(200f, 56f), "0", 46, HudPalette.Text, TextAnchor.MiddleLeft);
         var points = pointsText.gameObject.AddComponent<UIFinalPlayerPoints>();
         points._points = pointsText;
         summary._reward = UiFactory.Label("Reward", at, ScreenParts.Centre, new Vector2(0f, -130f), new Vector2(500f, 32f), "", 24, HudPalette.Gold);

@@ -35,7 +35,7 @@ internal static class WallBuilder
         var transform = root.transform;
         var outline = Danger;
         // A glowing strip along the foot, standing just proud of the plinth on both faces.
-        Shapes.Outlined(transform, "Danger band", PrimitiveMesh.Cube, DangerGlow, outline, new Vector3(0f, 0.12f, 0f), new Vector3(1f, 0.24f, Depth + 0.32f));
+        Shapes.Outlined(transform, "Danger band", PrimitiveMesh.Cube, DangerGlow, outline, new Vector3(0f, 0.2f, 0f), new Vector3(1f, 0.4f, Depth + 0.36f));
         const float plinth = 0.35f, cap = Depth * 0.5f, block = Height - plinth - cap;
         Shapes.Outlined(transform, "Plinth", PrimitiveMesh.Cube, Shapes.Darker(stone, 0.2f), outline,
             new Vector3(0f, plinth * 0.5f, 0f), new Vector3(1f, plinth, Depth + 0.2f));

@@ -15,8 +15,6 @@ public sealed class UIPlayerRank : Behaviour
     /// <summary>The graphics drawn greyed while the player is dead.</summary>
     [SerializeField] internal List<Graphic?> _greyed = new();
 
-    [SerializeField] internal Color _greyedTint = new(0.55f, 0.55f, 0.6f, 0.7f);
-
     readonly List<Color> _colors = new();
     bool _isGreyed;
 
@@ -47,7 +45,12 @@ public sealed class UIPlayerRank : Behaviour
         }
     }
 
-    Color Tinted(Color c) => new(c.r * _greyedTint.r, c.g * _greyedTint.g, c.b * _greyedTint.b, c.a * _greyedTint.a);
+    // Drained of most of its colour and a little darker: grey, but as light as it was, so it still reads.
+    static Color Tinted(Color c)
+    {
+        float grey = 0.3f * c.r + 0.59f * c.g + 0.11f * c.b;
+        return new Color(0.85f * (0.8f * grey + 0.2f * c.r), 0.85f * (0.8f * grey + 0.2f * c.g), 0.85f * (0.8f * grey + 0.2f * c.b), c.a);
+    }
 
     public void Hide()
     {

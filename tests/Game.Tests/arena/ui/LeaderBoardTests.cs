@@ -172,7 +172,7 @@ public class LeaderBoardTests : IDisposable
         enemies[2].Get<Modules.Coilclash.Dragons.DragonHead>().Points = 36;
         _hud.Run();
         Assert.Equal("4 You 35 greyed", Shown(row));
-        Assert.Equal(new Color(0.55f, 0.55f, 0.6f, 0.7f), row._points!.color);
+        Assert.Equal(new Color(0.85f, 0.85f, 0.85f), row._points!.color);
 
         // The level goes: the next round starts without the last one's player.
         foreach (var enemy in enemies) enemy.Destroy();

@@ -194,6 +194,7 @@ public class GameScreensTests : IDisposable
 
     public static TheoryData<string, bool, int, bool, int[], DeathCause, string, string, string[], string> Endings => new()
     {
+        { "won alone", true, 5, true, [], DeathCause.None, "", "Time's up · you finished 1st", ["1st You 5"], "Reward paid: +25" },
         { "won on time, on a tie", true, 30, true, [30, 20, 10, 5], DeathCause.None, "", "Time's up · you finished 1st",
             ["1st You 30", "1st Enemy0 30", "3rd Enemy1 20", "4th Enemy2 10"], "Reward paid: +25" },
         { "lost on time", false, 12, true, [40, 30, 20, 5], DeathCause.None, "", "Out of time · you finished 4th",
@@ -207,6 +208,15 @@ public class GameScreensTests : IDisposable
         { "crashed", false, 0, false, [20], DeathCause.Obstacle, "Rock", "Crashed into a rock",
             ["1st Enemy0 20", "2nd You 0"], "No reward this time" },
     };
+
+    [Fact]
+    public void A_won_round_that_paid_nothing_Should_say_so_rather_than_show_a_naught()
+    {
+        Boot();
+        EndRound(won: true, 10, true, [4], reward: 0);
+        var (_, screen) = Show(MainScreens.RoundCompleted);
+        Assert.Equal("No reward on this level", Single<UIRoundSummary>(screen)._reward!.text);
+    }
 
     [Theory]
     [MemberData(nameof(Endings))]

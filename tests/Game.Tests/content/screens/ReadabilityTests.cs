@@ -28,7 +28,7 @@ public sealed class ReadabilityTests : IDisposable
     /// <summary>The colours names are shown in: every dragon's.</summary>
     static readonly Color[] _nameColors = [.. DragonSchemes.All.Select(s => s.Main), Modules.Coilclash.Dragons.PlayerSpawnSystem.PlayerNameColor];
 
-    public static TheoryData<string> Screens => new() { "title", "hud", "won", "lost", "pause", "settings", "splash", "frame rate", "loading" };
+    public static TheoryData<string> Screens => new() { "title", "hud", "hud, player dead", "won", "lost", "pause", "settings", "splash", "frame rate", "loading" };
 
     GameObject Build(string name)
     {
@@ -36,7 +36,7 @@ public sealed class ReadabilityTests : IDisposable
         ECSUIScreen? template = name switch
         {
             "title" => TtsScreen.Build(),
-            "hud" => GamePlayScreen.Build(),
+            "hud" or "hud, player dead" => GamePlayScreen.Build(),
             "won" => GameScreens.MainLayer().Screens[2].Screen,
             "lost" => GameScreens.MainLayer().Screens[3].Screen,
             "pause" => PauseScreen.Build(),
@@ -96,6 +96,7 @@ public sealed class ReadabilityTests : IDisposable
         {
             if (t.name != "Focus" && !t.gameObject.activeSelf) t.gameObject.SetActive(true);
         }
+        if (name == "hud, player dead") root.GetComponentInChildren<Modules.Coilclash.UI.UIPlayerRank>()!.Show(3, 12, alive: false);
         _game.RunFrames(1);
         var canvas = root.GetComponent<Canvas>()!;
         var order = canvas.GetGraphicsInDrawOrder().ToArray();

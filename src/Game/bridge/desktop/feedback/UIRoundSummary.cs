@@ -78,6 +78,6 @@ public sealed class UIRoundSummary : AUIEntity
     {
         if (!won) return "No reward this time";
         int reward = AppContainer.Instance is { } container && container.SafeGetComponent(out WalletsFacade wallets) ? wallets.RoundReward.Amount : 0;
-        return $"Reward paid: +{reward.ToString(System.Globalization.CultureInfo.CurrentCulture)}";
+        return reward > 0 ? $"Reward paid: +{reward.ToString(System.Globalization.CultureInfo.CurrentCulture)}" : "No reward on this level";
     }
 }
