@@ -52,8 +52,16 @@ public sealed class Text : Graphic
     public string GetDisplayedText() => richText ? RichText.Strip(_text) : _text;
 
     /// <summary>The colour to draw a run with: its tag's colour, or the text's colour, with the tint and group alpha applied.</summary>
-    /// <summary>The rim's colour as drawn: its own alpha times the text's tint and group alpha.</summary>
-    public Color GetOutlineDrawColor() => Finish(outlineColor.WithAlpha(outlineColor.a * color.a));
+    /// <summary>
+    /// The colour each stamp of the rim is drawn with. The rim is made of overlapping stamps, whose
+    /// alphas add up; so that a fading text and its rim fade together, a stamp's alpha falls with
+    /// the cube of the text's alpha (full at full, an eighth at half).
+    /// </summary>
+    public Color GetOutlineDrawColor()
+    {
+        float fade = color.a * GetGroupAlpha();
+        return UiColor.Multiply(outlineColor, tint).WithAlpha(outlineColor.a * fade * fade * fade);
+    }
 
     public Color GetRunColor(RichTextRun run)
         => run.HasColor ? Finish(Color.FromBytes(run.R, run.G, run.B, run.A)) : GetDrawColor();
