@@ -13,25 +13,13 @@ namespace Coilclash.Game.Tests.bridge.desktop;
 /// </summary>
 public sealed class DesktopGame : IDisposable
 {
-    readonly TempDirectory? _folder;
-    readonly EngineContext.Scope _scope;
-    bool _disposed;
+    readonly TestGame _game;
 
-    public DesktopGame(StoragePaths? relaunchOf = null, int seed = 3)
-    {
-        if (relaunchOf is null) _folder = new TempDirectory();
-        Paths = relaunchOf ?? StoragePaths.ForDirectory(_folder!.Path);
-        var logger = new Logger();
-        logger.AddSink(Log);
-        Context = new EngineContext(new EngineOptions { Paths = Paths, Seed = seed, Log = logger, ExceptionPolicy = ExceptionPolicy.Rethrow });
-        Host = new HeadlessHost(Context);
-        _scope = Context.MakeCurrent();
-    }
+    public DesktopGame(StoragePaths? relaunchOf = null, int seed = 3) => _game = new TestGame(seed, relaunchOf: relaunchOf);
 
-    public EngineContext Context { get; }
-    public HeadlessHost Host { get; }
-    public StoragePaths Paths { get; }
-    public MemoryLogSink Log { get; } = new();
+    public EngineContext Context => _game.Context;
+    public HeadlessHost Host => _game.Host;
+    public StoragePaths Paths => _game.Paths;
 
     public DesktopGame Boot(Action? beforeBoot = null)
     {
@@ -103,18 +91,5 @@ public sealed class DesktopGame : IDisposable
 
     public void RunFrames(int frames) => Host.RunFrames(frames);
 
-    public void Dispose()
-    {
-        if (_disposed) return;
-        _disposed = true;
-        try
-        {
-            Context.Shutdown();
-        }
-        finally
-        {
-            _scope.Dispose();
-            _folder?.Dispose();
-        }
-    }
+    public void Dispose() => _game.Dispose();
 }

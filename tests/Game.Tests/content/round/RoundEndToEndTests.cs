@@ -46,6 +46,15 @@ public sealed class RoundEndToEndTests : IDisposable
     static bool InState<T>() where T : struct
         => Shown<Modules.Root.ECS.EcsStartup>()?.World is { } world && !world.GetFilter(typeof(EcsFilter<T>)).IsEmpty();
 
+    /// <summary>The head of the player's dragon in the game scene's world.</summary>
+    static Transform PlayerHead()
+    {
+        var world = Shown<Modules.Root.ECS.EcsStartup>()!.World!;
+        var players = (EcsFilter<Modules.Coilclash.Dragons.DragonHead, Modules.Coilclash.Player.Player>)world.GetFilter(
+            typeof(EcsFilter<Modules.Coilclash.Dragons.DragonHead, Modules.Coilclash.Player.Player>));
+        return players.Get1(0).HeadTransform;
+    }
+
     /// <summary>Clicks the middle of a control, in screen pixels, and lets the click land.</summary>
     void Click(RectTransform control)
     {
@@ -109,10 +118,7 @@ public sealed class RoundEndToEndTests : IDisposable
         _game.RunFrames(90);
         Assert.True(Shown<Modules.Joystick.UI.JoystickPanel>()?.JoystickBody?.activeSelf, "the joystick shows under the finger");
 
-        var world = Shown<Modules.Root.ECS.EcsStartup>()!.World!;
-        var players = (EcsFilter<Modules.Coilclash.Dragons.DragonHead, Modules.Coilclash.Player.Player>)world.GetFilter(
-            typeof(EcsFilter<Modules.Coilclash.Dragons.DragonHead, Modules.Coilclash.Player.Player>));
-        var head = players.Get1(0).HeadTransform;
+        var head = PlayerHead();
         var heading = Vector3.Normalize(new Vector3(head.forward.X, 0f, head.forward.Z));
         var wanted = Vector3.Normalize(new Vector3(dragX, 0f, dragY)); // joystick x is world x, joystick y is world z
         Assert.True(Vector3.Dot(heading, wanted) > 0.95f, $"heading {heading}, drag towards {wanted}");
@@ -133,10 +139,7 @@ public sealed class RoundEndToEndTests : IDisposable
 
         _game.Host.Keyboard.Press(KeyCode.LeftArrow);
         _game.RunFrames(90);
-        var world = Shown<Modules.Root.ECS.EcsStartup>()!.World!;
-        var players = (EcsFilter<Modules.Coilclash.Dragons.DragonHead, Modules.Coilclash.Player.Player>)world.GetFilter(
-            typeof(EcsFilter<Modules.Coilclash.Dragons.DragonHead, Modules.Coilclash.Player.Player>));
-        var forward = players.Get1(0).HeadTransform.forward;
+        var forward = PlayerHead().forward;
         Assert.True(forward.X < -0.95f, $"heading {forward}");
     }
 
@@ -152,10 +155,8 @@ public sealed class RoundEndToEndTests : IDisposable
         _game.Host.Keyboard.Release(KeyCode.Space);
         Assert.True(InState<GamePlayState>());
 
-        var world = Shown<Modules.Root.ECS.EcsStartup>()!.World!;
-        var players = (EcsFilter<Modules.Coilclash.Dragons.DragonHead, Modules.Coilclash.Player.Player>)world.GetFilter(
-            typeof(EcsFilter<Modules.Coilclash.Dragons.DragonHead, Modules.Coilclash.Player.Player>));
-        Vector3 Heading() => Vector3.Normalize(players.Get1(0).HeadTransform.forward with { Y = 0f });
+        var head = PlayerHead();
+        Vector3 Heading() => Vector3.Normalize(head.forward with { Y = 0f });
 
         // No button held: the pointer to the right of the dragon, which the camera keeps in the middle.
         _game.Host.Pointer.MoveTo(new Vector2(1200f, 360f));
@@ -183,10 +184,7 @@ public sealed class RoundEndToEndTests : IDisposable
         _game.RunFrames(30);
         Click((RectTransform)Shown<TTSButton>()!.transform);
 
-        var world = Shown<Modules.Root.ECS.EcsStartup>()!.World!;
-        var players = (EcsFilter<Modules.Coilclash.Dragons.DragonHead, Modules.Coilclash.Player.Player>)world.GetFilter(
-            typeof(EcsFilter<Modules.Coilclash.Dragons.DragonHead, Modules.Coilclash.Player.Player>));
-        var head = players.Get1(0).HeadTransform;
+        var head = PlayerHead();
         var onScreen = Camera.main!.WorldToScreenPoint(head.position);
         var from = new Vector2(onScreen.X, onScreen.Y);
         _game.Host.Pointer.Press(from).MoveTo(from + new Vector2(0f, 120f));
