@@ -1,5 +1,4 @@
 using Coilclash.Content.Screens;
-using Coilclash.Content.Ui;
 using Modules.DesktopControls;
 using UICoreECS;
 
@@ -17,18 +16,7 @@ public sealed class LayoutTests : IDisposable
         { 640, 360 }, { 1280, 720 }, { 1920, 1080 }, { 3840, 2160 }, { 800, 1000 }, { 640, 1000 }, { 2560, 1080 }, { 1024, 768 },
     };
 
-    /// <summary>A copy of a screen template on a screen canvas of a window of the given size, after its entrance.</summary>
-    ECSUIScreen Lay(ECSUIScreen template, int width, int height)
-    {
-        _game.Context.Screen.SetSize(width, height);
-        var canvas = UiFactory.ScreenCanvas("UI");
-        var screen = EngineObject.Instantiate(template, canvas.transform);
-        var world = new EcsWorld();
-        screen.Init(world, world.NewEntity(), 0, 0);
-        screen.Show();
-        _game.RunFrames(60);
-        return screen;
-    }
+    ECSUIScreen Lay(ECSUIScreen template, int width, int height) => ScreenStage.Show(_game, template, width, height);
 
     static Rect OnScreen(RectTransform rect)
     {

@@ -32,7 +32,6 @@ public sealed class ReadabilityTests : IDisposable
 
     GameObject Build(string name)
     {
-        _game.Context.Screen.SetSize(1280, 720);
         ECSUIScreen? template = name switch
         {
             "title" => TtsScreen.Build(),
@@ -52,13 +51,7 @@ public sealed class ReadabilityTests : IDisposable
                 _ => LevelLoadingViewBuilder.Build().transform.parent!.gameObject,
             };
         }
-        var canvas = UiFactory.ScreenCanvas("UI");
-        var screen = EngineObject.Instantiate(template, canvas.transform);
-        var world = new EcsWorld();
-        screen.Init(world, world.NewEntity(), 0, 0);
-        screen.Show();
-        _game.RunFrames(60);
-        return canvas.gameObject;
+        return ScreenStage.Show(_game, template).transform.parent!.gameObject;
     }
 
     static GameObject ShownFrameRate()
