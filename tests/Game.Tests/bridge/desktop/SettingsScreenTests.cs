@@ -55,6 +55,11 @@ public sealed class SettingsScreenTests : IDisposable
         {
             ["Steering"] = "Drag to steer", ["Vibration"] = "Off", ["Fullscreen"] = "On", ["Show frame rate"] = "On",
         }, Shown(SettingsList()!));
+
+        // F11 on the open settings: its row follows.
+        relaunch.Tap(KeyCode.F11);
+        Assert.Equal("Off", Shown(SettingsList()!)["Fullscreen"]);
+        Assert.Equal((1280, 720), (Screen.width, Screen.height));
     }
 
     [Theory]

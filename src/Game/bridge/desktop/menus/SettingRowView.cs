@@ -11,6 +11,7 @@ public sealed class SettingRowView : Behaviour
     [SerializeField] internal Text? _value;
 
     SettingRow? _row;
+    int _shown = -1;
 
     public SettingRow? Row => _row;
 
@@ -22,6 +23,7 @@ public sealed class SettingRowView : Behaviour
     {
         _row = row ?? throw new ArgumentNullException(nameof(row));
         if (IsAlive(_label)) _label!.text = row.Label;
+        _shown = -1;
         Refresh();
     }
 
@@ -32,10 +34,14 @@ public sealed class SettingRowView : Behaviour
         Refresh();
     }
 
-    /// <summary>Shows the setting's current choice (it may have changed elsewhere, F11 for fullscreen, say).</summary>
+    /// <summary>Shows the setting's current choice (it may have changed elsewhere, F11 for fullscreen, say); a choice already shown is left alone.</summary>
     public void Refresh()
     {
-        if (_row is not null && IsAlive(_value)) _value!.text = $"‹  {_row.CurrentCaption}  ›";
+        if (_row is null || !IsAlive(_value)) return;
+        int current = _row.Current;
+        if (current == _shown) return;
+        _shown = current;
+        _value!.text = $"‹  {_row.Choices[current]}  ›";
     }
 
     void StepOn() => Step(1);
