@@ -75,16 +75,9 @@ public sealed class LayoutTests : IDisposable
     [InlineData(2560, 1080)]
     public void Settings_with_twice_the_rows_Should_still_fit_the_window(int width, int height)
     {
-        var template = SettingsScreen.Build();
-        _game.Context.Screen.SetSize(width, height);
-        var canvas = Coilclash.Content.Ui.UiFactory.ScreenCanvas("UI");
-        var screen = EngineObject.Instantiate(template, canvas.transform);
         int value = 0;
-        screen.GetComponent<UISettingsMenu>()!.RowSource = () => [.. Enumerable.Range(0, 8).Select(i => SettingRow.Switch($"Setting {i}", () => value == 1, v => value = v ? 1 : 0))];
-        var world = new EcsWorld();
-        screen.Init(world, world.NewEntity(), 0, 0);
-        screen.Show();
-        _game.RunFrames(60);
+        var screen = ScreenStage.Show(_game, SettingsScreen.Build(), width, height, beforeSetUp: s => s.GetComponent<UISettingsMenu>()!.RowSource =
+            () => [.. Enumerable.Range(0, 8).Select(i => SettingRow.Switch($"Setting {i}", () => value == 1, v => value = v ? 1 : 0))]);
         Assert.Equal(8, screen.GetComponent<UISettingsMenu>()!.Rows.Count);
         AssertApartAndInside([(RectTransform)screen.transform.Find("Card")!], width, height);
     }
