@@ -13,7 +13,7 @@ internal static class TtsScreen
     public const string LevelPrefix = "Level ";
     public const string Title = "Coilclash";
 
-    static readonly Vector2 Bottom = new(0.5f, 0f);
+    static readonly Vector2 _bottom = new(0.5f, 0f);
     static readonly Vector2 _playSize = new(280f, 78f);
     static readonly Vector2 _sideSize = new(220f, 64f);
 
@@ -39,9 +39,9 @@ internal static class TtsScreen
         // The buttons stand in a row above the hint, under the player's dragon, which waits in the middle of the window.
         var menu = MenuBuilder.Menu(screen.gameObject, defaultIndex: 1);
         menu._horizontal = true;
-        var settings = MenuBuilder.CommandButton(menu, root, Bottom, new Vector2(-270f, 166f), _sideSize, "Settings", HudPalette.Quiet, MenuCommand.OpenSettings);
-        var play = MenuBuilder.CommandButton(menu, root, Bottom, new Vector2(0f, 166f), _playSize, "Play", HudPalette.Win, MenuCommand.Play, 38);
-        var quit = MenuBuilder.CommandButton(menu, root, Bottom, new Vector2(270f, 166f), _sideSize, "Quit", HudPalette.Quiet, MenuCommand.Quit);
+        var settings = MenuBuilder.CommandButton(menu, root, _bottom, new Vector2(-270f, 166f), _sideSize, "Settings", HudPalette.Quiet, MenuCommand.OpenSettings);
+        var play = MenuBuilder.CommandButton(menu, root, _bottom, new Vector2(0f, 166f), _playSize, "Play", HudPalette.Win, MenuCommand.Play, 38);
+        var quit = MenuBuilder.CommandButton(menu, root, _bottom, new Vector2(270f, 166f), _sideSize, "Quit", HudPalette.Quiet, MenuCommand.Quit);
         MenuBuilder.OpenWith(screen, menu);
 
         var hint = ScreenParts.Backing("Hint", root, new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(700f, 84f), HudPalette.Panel, cornerRadius: 28f);
