@@ -20,6 +20,8 @@ public sealed class RaylibHost : IPlatformBackend
     UiRenderer? _ui;
     int _appliedTargetFps = int.MinValue;
     int _appliedVSync = -1;
+    (int Width, int Height) _appliedMinimum;
+    (int Width, int Height) _windowedSize;
 
     public RaylibHost(EngineContext context) => _context = context;
 
@@ -65,7 +67,7 @@ public sealed class RaylibHost : IPlatformBackend
             return false;
         }
         SetExitKey(KeyboardKey.Null); // Esc belongs to the game, not to an instant quit
-        SetWindowMinSize(800, 600);
+        ApplyMinimumSize();
         _scene = new SceneRenderer();
         _particles = new ParticleRenderer();
         _ui = new UiRenderer();
@@ -124,11 +126,36 @@ public sealed class RaylibHost : IPlatformBackend
 
     void IPlatformBackend.PollInput(EngineContext context)
     {
+        ApplyMinimumSize();
+        ApplyFullscreenRequest(context.Window);
         int width = GetScreenWidth();
         int height = GetScreenHeight();
         context.Screen.SetSize(width, height);
         RaylibInput.Poll(context.Input, height);
         context.SetFocus(IsWindowFocused());
+    }
+
+    void ApplyMinimumSize()
+    {
+        var window = _context.Window;
+        var minimum = (window.MinimumWidth, window.MinimumHeight);
+        if (minimum == _appliedMinimum) return;
+        _appliedMinimum = minimum;
+        SetWindowMinSize(minimum.MinimumWidth, minimum.MinimumHeight);
+    }
+
+    // Borderless fullscreen on the window's monitor; going back restores the window's last size.
+    void ApplyFullscreenRequest(WindowState window)
+    {
+        bool current = IsWindowState(ConfigFlags.BorderlessWindowMode);
+        if (window.TryTakeRequest(out bool fullscreen) && fullscreen != current)
+        {
+            if (fullscreen) _windowedSize = (GetScreenWidth(), GetScreenHeight());
+            ToggleBorderlessWindowed();
+            current = IsWindowState(ConfigFlags.BorderlessWindowMode);
+            if (!current && _windowedSize.Width > 0) SetWindowSize(_windowedSize.Width, _windowedSize.Height);
+        }
+        window.ReportFullscreen(current);
     }
 
     void IPlatformBackend.Draw(EngineContext context)

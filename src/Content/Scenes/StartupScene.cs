@@ -1,5 +1,6 @@
 using Modules.App;
 using Modules.Currency;
+using Modules.DesktopControls;
 using Modules.Root.ContainerComponentModel;
 using Modules.VibroService.Installers;
 
@@ -8,8 +9,9 @@ namespace Coilclash.Content.Scenes;
 /// <summary>
 /// Build index 0: the small scene the game starts in. Its start-up behaviour runs the service
 /// initialisers (the frame-rate lock first), initialises the application container, which then
-/// lives on across scene loads and holds the services every scene shares (the wallets and the vibration setting), and loads
-/// the game scene.
+/// lives on across scene loads and holds the services every scene shares (the wallets, the vibration
+/// setting and the desktop settings), and loads the game scene. The splash shows from the first frame
+/// until the game's title.
 /// </summary>
 public static class StartupScene
 {
@@ -21,7 +23,9 @@ public static class StartupScene
         scene.caption = "Coilclash";
 
         var container = new GameObject("AppContainer").AddComponent<AppContainer>();
-        container._soInstallers = [ConfigAsset.CreateInstance<CurrencyInstaller>(), ConfigAsset.CreateInstance<VibroSettingsInstaller>()];
+        container._soInstallers = [ConfigAsset.CreateInstance<CurrencyInstaller>(), ConfigAsset.CreateInstance<VibroSettingsInstaller>(),
+            ConfigAsset.CreateInstance<DesktopSettingsInstaller>()];
+        SplashBuilder.Build();
 
         var startupObject = new GameObject("AppStartup");
         var fpsLocker = startupObject.AddComponent<FPSLocker>();
