@@ -1,4 +1,5 @@
 using System.Globalization;
+using Coilclash.App.Simulation;
 using Coilclash.Content;
 
 namespace Coilclash.App;
@@ -17,6 +18,11 @@ public sealed record CommandLineOptions
     public bool Bot { get; init; }
     public bool ShowHelp { get; init; }
 
+    /// <summary>Run the balance lab instead of the game.</summary>
+    public bool Simulate { get; init; }
+
+    public SimulationOptions Simulation { get; init; } = new();
+
     public const string Usage = """
         Usage: coilclash [options]
 
@@ -33,6 +39,17 @@ public sealed record CommandLineOptions
           --showcase          open the engine showcase scene instead of the game
           --bot               the player's dragon is steered by a simple bot
           --help              show this text
+
+        The balance lab (no window, nothing saved in the user's folders):
+          --simulate          play N rounds of each level headless with the bot, several at once,
+                              and print per level: win rate with its 95 % interval, median points
+                              of the player and of the best enemy, what killed the player, median
+                              round length; --seed S seeds the run (1 when not given)
+          --levels LIST       the levels to play, such as 1-10, 3 or 1,4,7-9 (default: all)
+          --rounds N          rounds per level (default: 100)
+          --parallel N        rounds played at once (default: the number of processors)
+          --csv FILE          also save the table as comma-separated values
+          --plot FILE.png     also save a picture of the win rate per level
 
         Exit codes:
           0  the game ended normally (window closed, frames run, or SIGTERM/SIGINT: saved first)
@@ -81,11 +98,34 @@ public sealed record CommandLineOptions
                     if (!TryValue(args, ref i, arg, out string path, out error)) return false;
                     options = options with { ScreenshotPath = path };
                     break;
+                case "--simulate": options = options with { Simulate = true }; break;
+                case "--levels":
+                    if (!TryValue(args, ref i, arg, out string levelText, out error)) return false;
+                    if (!LevelSelection.TryParse(levelText, out var levels, out error)) return false;
+                    options = options with { Simulation = options.Simulation with { Levels = levels } };
+                    break;
+                case "--rounds":
+                    if (!TryInt(args, ref i, arg, min: 1, out int rounds, out error)) return false;
+                    options = options with { Simulation = options.Simulation with { Rounds = rounds } };
+                    break;
+                case "--parallel":
+                    if (!TryInt(args, ref i, arg, min: 1, out int parallel, out error)) return false;
+                    options = options with { Simulation = options.Simulation with { Parallel = parallel } };
+                    break;
+                case "--csv":
+                    if (!TryValue(args, ref i, arg, out string csv, out error)) return false;
+                    options = options with { Simulation = options.Simulation with { CsvPath = csv } };
+                    break;
+                case "--plot":
+                    if (!TryValue(args, ref i, arg, out string plot, out error)) return false;
+                    options = options with { Simulation = options.Simulation with { PlotPath = plot } };
+                    break;
                 default:
                     error = $"Unknown option '{arg}'.";
                     return false;
             }
         }
+        if (!CheckSimulation(options, out error)) return false;
         if (options.ScreenshotPath is not null && options.Headless)
         {
             error = "--screenshot needs the window; it cannot be used with --headless.";
@@ -102,6 +142,27 @@ public sealed record CommandLineOptions
             return false;
         }
         return true;
+    }
+
+    /// <summary>The lab's options go with --simulate only, and the lab plays its own headless rounds in folders of its own.</summary>
+    static bool CheckSimulation(CommandLineOptions options, out string error)
+    {
+        error = "";
+        if (!options.Simulate)
+        {
+            if (options.Simulation.AnyGiven) error = "--levels, --rounds, --parallel, --csv and --plot belong to --simulate.";
+            return error.Length == 0;
+        }
+        string? clash = options.ScreenshotPath is not null ? "--screenshot"
+            : options.Frames is not null ? "--frames"
+            : options.DataDirectory is not null ? "--data-dir"
+            : options.RealTime ? "--real-time"
+            : options.Showcase ? "--showcase"
+            : null;
+        if (clash is not null) error = $"--simulate plays its own headless rounds, each with a temporary data folder; it cannot be used with {clash}.";
+        else if (options.Simulation.PlotPath is { } plot && !plot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            error = $"--plot saves a PNG: give it a file name ending in .png, not '{plot}'.";
+        return error.Length == 0;
     }
 
     static bool TryValue(IReadOnlyList<string> args, ref int i, string name, out string value, out string error)
