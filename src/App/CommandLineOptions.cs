@@ -53,8 +53,9 @@ public sealed record CommandLineOptions
 
         Exit codes:
           0  the game ended normally (window closed, frames run, or SIGTERM/SIGINT: saved first)
-          1  the run failed (the window could not be opened, the screenshot was not saved)
-          2  a wrong command line, or a data folder or screenshot path that cannot be written
+          1  the run failed (the window could not be opened, the screenshot was not saved,
+             a lab round reached no result or logged an error)
+          2  a wrong command line, or a data folder, screenshot or lab output path that cannot be written
           3  the game's configuration has errors
           4  no display to open the window on (use --headless, or a virtual display: xvfb-run)
           5  another copy of the game is running with the same data folder

@@ -17,6 +17,13 @@ public class LabOptionsTests
         Assert.Equal((7, 3, "t.csv", "p.png"), (options.Simulation.Rounds, options.Simulation.Parallel, options.Simulation.CsvPath, options.Simulation.PlotPath));
     }
 
+    [Fact]
+    public void Help_Should_list_the_lab_options()
+    {
+        foreach (var option in new[] { "--simulate", "--levels", "--rounds", "--parallel", "--csv", "--plot" })
+            Assert.Contains(option, CommandLineOptions.Usage);
+    }
+
     [Theory]
     [InlineData("belong to --simulate", "--rounds", "5")]
     [InlineData("belong to --simulate", "--levels", "1-3")]
