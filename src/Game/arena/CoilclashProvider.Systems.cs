@@ -67,6 +67,6 @@ public sealed partial class CoilclashProvider
         .OneFrame<PlayBonusVFXSignal>()
         .OneFrame<PlayWinVFXSignal>()
         .OneFrame<PlayDeathVFXSignal>()
-        .OneFrame<DragonKilledSignal>()
-        .OneFrame<StopPowerUpVFXSignal>();
+        .OneFrame<StopPowerUpVFXSignal>()
+        .OneFrame<DragonKilledSignal>();
 }

@@ -79,6 +79,7 @@ public class CoilclashProviderTests : IDisposable
         typeof(PlayWinVFXSignal),
         typeof(PlayDeathVFXSignal),
         typeof(StopPowerUpVFXSignal),
+        typeof(DragonKilledSignal),
     ];
 
     static CoilclashProvider Provider(GameConfig? config = null) => new() { name = "Arena", _config = config ?? ArenaFrame.Config1() };
