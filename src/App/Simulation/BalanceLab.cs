@@ -22,6 +22,8 @@ public static class BalanceLab
         if (simulation.PlotPath is { } png && !ScreenshotTarget.TryCheck(png, out string plotError, "the picture")) return Refuse(errors, plotError);
 
         string tempRoot = Path.Combine(Path.GetTempPath(), $"coilclash-lab-{Environment.ProcessId}-{Path.GetRandomFileName()}");
+        if (!WritableFolder.TryPrepare(tempRoot, out string tempProblem))
+            return Refuse(errors, $"The lab cannot keep its rounds' data in the temporary folder '{tempRoot}': {tempProblem}.");
         try
         {
             LabPlan plan;
@@ -56,16 +58,17 @@ public static class BalanceLab
         console.MarkupLineInterpolated($"Balance lab: levels {string.Join(", ", plan.Levels)}, {plan.Rounds} rounds each, seed {plan.Seed}, {plan.Parallel} rounds at a time.");
 
         var clock = Stopwatch.StartNew();
-        IReadOnlyList<RoundResult> results = [];
-        console.Progress()
-            .AutoClear(false)
-            .HideCompleted(false)
-            .Columns(new TaskDescriptionColumn(), new ProgressBarColumn(), new PercentageColumn(), new ElapsedTimeColumn(), new RemainingTimeColumn())
-            .Start(progress =>
-            {
-                var tasks = plan.Levels.ToDictionary(level => level, level => progress.AddTask($"Level {level}", maxValue: plan.Rounds));
-                results = RoundPool.PlayAll(plan, round => tasks[round.Level].Increment(1), stop);
-            });
+        IReadOnlyList<RoundResult> results;
+        try
+        {
+            results = PlayWithProgress(console, plan, stop);
+        }
+        catch (RoundFailedException exception)
+        {
+            errors.WriteLine(exception.Message);
+            errors.WriteLine(exception.InnerException);
+            return ExitCodes.Failure;
+        }
         clock.Stop();
 
         var levels = LevelStatistics.PerLevel(results);
@@ -86,6 +89,22 @@ public static class BalanceLab
             console.WriteLine($"Picture saved to {Path.GetFullPath(plotPath)}");
         }
         return Judge(plan, results, errors);
+    }
+
+    /// <summary>The plan's rounds, with a progress bar per level.</summary>
+    static IReadOnlyList<RoundResult> PlayWithProgress(IAnsiConsole console, LabPlan plan, CancellationToken stop)
+    {
+        IReadOnlyList<RoundResult> played = [];
+        console.Progress()
+            .AutoClear(false)
+            .HideCompleted(false)
+            .Columns(new TaskDescriptionColumn(), new ProgressBarColumn(), new PercentageColumn(), new ElapsedTimeColumn(), new RemainingTimeColumn())
+            .Start(progress =>
+            {
+                var tasks = plan.Levels.ToDictionary(level => level, level => progress.AddTask($"Level {level}", maxValue: plan.Rounds));
+                played = RoundPool.PlayAll(plan, round => tasks[round.Level].Increment(1), stop);
+            });
+        return played;
     }
 
     /// <summary>A run is sound when every round ended and no round logged an error; a stop asked for is reported, not failed.</summary>

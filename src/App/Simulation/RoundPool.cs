@@ -17,7 +17,7 @@ public static class RoundPool
     /// The plan's rounds, in plan order; <paramref name="done"/> hears of each as it ends, on the
     /// thread that played it. Once <paramref name="stop"/> is cancelled no new round starts, and
     /// only the rounds played by then come back (still in plan order). A round that throws stops
-    /// the others from starting and is rethrown here.
+    /// the others from starting and comes out here as a <see cref="RoundFailedException"/>.
     /// </summary>
     public static IReadOnlyList<RoundResult> PlayAll(LabPlan plan, Action<RoundResult>? done = null, CancellationToken stop = default)
     {
@@ -43,7 +43,8 @@ public static class RoundPool
                 }
                 catch (Exception exception)
                 {
-                    Interlocked.CompareExchange(ref failure, ExceptionDispatchInfo.Capture(exception), null);
+                    var named = new RoundFailedException(spec, exception);
+                    Interlocked.CompareExchange(ref failure, ExceptionDispatchInfo.Capture(named), null);
                     failed.Cancel();
                 }
             }
