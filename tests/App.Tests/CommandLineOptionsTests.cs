@@ -37,8 +37,9 @@ public class CommandLineOptionsTests
     [InlineData("not '2026-12-24T00:00'", "--report", "--since", "2026-12-24T00:00")]
     [InlineData("not ' 2026-12-24'", "--report", "--since", " 2026-12-24")]
     [InlineData("not '2026-12-24; DROP TABLE events'", "--report", "--since", "2026-12-24; DROP TABLE events")]
-    [InlineData("--since and --csv belong to --report", "--since", "2026-12-24")]
-    [InlineData("--since and --csv belong to --report", "--headless", "--csv", "out")]
+    [InlineData("--since belongs to --report", "--since", "2026-12-24")]
+    [InlineData("--csv belongs to --report (a folder) or --simulate (a file)", "--headless", "--csv", "out")]
+    [InlineData("--report and --simulate cannot be used together", "--report", "--simulate")]
     [InlineData("--csv needs a value", "--report", "--csv")]
     public void A_wrong_command_line_Should_be_refused_with_a_message(string expected, params string[] args)
     {
