@@ -13,5 +13,6 @@ public sealed class DesktopFeedbackProvider : ConfigAsset, ISystemsProvider
 
     public EcsSystems GetSystems(EcsWorld world, EcsSystems endFrame, EcsSystems mainSystems) =>
         new EcsSystems(world, GroupName)
+            .Add(new MinimapSystem())
             .Add(new SoundCueSystem());
 }
