@@ -4,7 +4,7 @@ using Modules.DesktopControls;
 namespace Coilclash.Content.Screens;
 
 // The round minimap: a dark disc with the arena's floor inside a warm red ring (the walls), and
-// pools of dots over it — large obstacles in stone grey, bonuses in their colours, the other
+// pools of dots over it — large obstacles in a faint stone grey, bonuses in their colours, the other
 // dragons in theirs, and the player's dragon on top with a white rim. The HUD layout puts it in
 // the bottom left corner.
 internal static class MinimapBuilder
@@ -20,7 +20,8 @@ internal static class MinimapBuilder
 
     static readonly Color _wall = new(0.93f, 0.4f, 0.32f, 1f);
     static readonly Color _floor = new(0.16f, 0.2f, 0.3f, 0.92f);
-    static readonly Color _stone = new(0.66f, 0.62f, 0.58f, 1f);
+    // Obstacles stay in the background of the map: the dragons are what the player looks for.
+    static readonly Color _stone = new(0.6f, 0.57f, 0.54f, 0.55f);
 
     public static UIMinimap Build(Transform root)
     {

@@ -38,10 +38,10 @@ public sealed class UIMinimap : AUIEntity
     [SerializeField] internal float _bonusDot = 9f;
 
     /// <summary>Obstacles this hard to break, or harder, are shown; the small ones would only clutter the map.</summary>
-    [SerializeField] internal int _largeObstacle = 10;
+    [SerializeField] internal int _largeObstacle = 16;
 
-    [SerializeField] internal float _smallestObstacle = 6f;
-    [SerializeField] internal float _perRootOfThreshold = 1.2f;
+    [SerializeField] internal float _smallestObstacle = 5f;
+    [SerializeField] internal float _perRootOfThreshold = 0.8f;
 
     int _dragonsShown = -1, _bonusesShown = -1, _obstaclesShown = -1;
     float _arenaRadius;
@@ -84,7 +84,8 @@ public sealed class UIMinimap : AUIEntity
         if (_player.gameObject.activeSelf != alive) _player.gameObject.SetActive(alive);
         if (!alive) return;
         if (_playerFill is not null) _playerFill.color = color;
-        float diameter = MinimapProjection.DotDiameter(length, _smallestDragon, _largestDragon, _perRootOfLength) + 2f;
+        // A little larger than another dragon of its length, so that it is found at a glance.
+        float diameter = MinimapProjection.DotDiameter(length, _smallestDragon, _largestDragon, _perRootOfLength) + 4f;
         Place(_player, world, diameter);
     }
 

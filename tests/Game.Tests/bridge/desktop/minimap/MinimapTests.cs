@@ -68,7 +68,7 @@ public sealed class MinimapTests : IDisposable
         eaten.Get<Bonus>().BonusApplyer = new SpeedBonus(1.5f, 5f);
         eaten.Get<PlayGoodsEffectTag>();                                     // on its way into a mouth: gone from the map
         Thing(new Vector3(-74.5f, 0f, 74.5f)).Get<Obstacle>().DestroyThreshold = 24;
-        Thing(new Vector3(30f, 0f, 30f)).Get<Obstacle>().DestroyThreshold = 6;  // a crate: too small to show
+        Thing(new Vector3(30f, 0f, 30f)).Get<Obstacle>().DestroyThreshold = 10; // a barrel: too small to show
         var wall = Thing(new Vector3(149f, 0f, 0f));
         wall.Get<Obstacle>().DestroyThreshold = 1000;
         wall.Get<Wall>();
