@@ -4,6 +4,7 @@ using Coilclash.Content.Arena;
 using Coilclash.Content.Configuration;
 using Coilclash.Content.Scenes;
 using Coilclash.Content.Showcase;
+using Coilclash.Content.Sounds;
 
 namespace Coilclash.Content;
 
@@ -16,7 +17,7 @@ public static class GameContent
 
     /// <summary>
     /// Registers the scenes in build order (0 the start-up scene, 1 the game scene, then the engine
-    /// showcase), the arena's templates, the advertising module's resources, and the configuration read from <paramref name="configFolder"/>
+    /// showcase), the arena's templates, the advertising module's resources, the sounds, and the configuration read from <paramref name="configFolder"/>
     /// (the folder shipped with the game when null). A configuration with errors throws
     /// <see cref="ConfigException"/> and registers none of its assets. <paramref name="options"/>
     /// (the shipped content when null) shapes the scenes, for instance with the bot at the controls.
@@ -30,6 +31,7 @@ public static class GameContent
         // Templates first: the configuration names them.
         ArenaContent.Register(context);
         AdsContent.Register(context);
+        GameSounds.Register(context);
         GameConfiguration.Load(context, configFolder);
     }
 }

@@ -27,6 +27,7 @@ internal static class GamePlayScreen
         var icons = BonusIconsBuilder.Build(root);
         var praise = BuildPraise(root);
         var lines = BuildLines(root);
+        var minimap = MinimapBuilder.Build(root);
         var pause = BuildPauseButton(root);
 
         var layout = screen.gameObject.AddComponent<HudLayout>();
@@ -37,8 +38,9 @@ internal static class GamePlayScreen
         layout._praise = (RectTransform)praise.transform;
         layout._deathLine = lines._deathLine!.rectTransform;
         layout._killLine = lines._killLine!.rectTransform;
+        layout._minimap = minimap;
 
-        screen._extensions = [joystick, timer, board, icons, praise, lines, pause];
+        screen._extensions = [joystick, timer, board, icons, praise, lines, minimap, pause];
         ScreenParts.Fade(screen, 0.3f, 0.2f);
         return screen;
     }

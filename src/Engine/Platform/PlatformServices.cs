@@ -3,15 +3,22 @@ using System.Net.NetworkInformation;
 namespace Coilclash.Engine;
 
 /// <summary>
-/// What the engine asks of the device beyond input and drawing: internet reachability, haptics and
-/// the analytics service. Reachability can be fixed by hand, for tests and for running without a network.
+/// What the engine asks of the device beyond input and drawing: internet reachability, haptics,
+/// sound and the analytics service. Reachability can be fixed by hand, for tests and for running without a network.
 /// </summary>
 public sealed class PlatformServices
 {
-    internal PlatformServices(Logger log) => Haptics = new HapticsService(log);
+    internal PlatformServices(Logger log, TimeState time)
+    {
+        Haptics = new HapticsService(log);
+        Audio = new AudioService(log, time);
+    }
 
     /// <summary>Haptic patterns (a gamepad rumble where the host has one).</summary>
     public HapticsService Haptics { get; }
+
+    /// <summary>The game's sounds and music (silent unless the host has speakers to give it).</summary>
+    public AudioService Audio { get; }
 
     /// <summary>
     /// The analytics service the game reports to; one that keeps nothing unless the host wires one in

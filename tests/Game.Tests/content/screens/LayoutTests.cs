@@ -52,13 +52,32 @@ public sealed class LayoutTests : IDisposable
         var screen = Lay(GamePlayScreen.Build(), width, height);
         var layout = screen.GetComponent<HudLayout>()!;
         var blocks = layout.Blocks.ToList();
-        Assert.Equal(7, blocks.Count);
+        Assert.Equal(8, blocks.Count);
         AssertApartAndInside(blocks, width, height);
 
         // Resizing the window lays the HUD out again.
         _game.Context.Screen.SetSize(height, width);
         _game.RunFrames(2);
         AssertApartAndInside(blocks, height, width);
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void The_minimap_Should_keep_to_the_bottom_left_corner_readable_and_give_its_room_back_when_switched_off(int width, int height)
+    {
+        var screen = Lay(GamePlayScreen.Build(), width, height);
+        var layout = screen.GetComponent<HudLayout>()!;
+        var map = OnScreen((RectTransform)screen.GetComponentInChildren<UIMinimap>()!.transform);
+        float margin = 2f * HudLayout.Margin * MathF.Max(1f, height / 720f);
+        Assert.True(map.xMin < margin && map.yMin < margin, $"the minimap {map} is not in the bottom left corner of {width}×{height}");
+        Assert.True(map.height >= 80f && map.height <= 0.31f * height, $"the minimap is {map.height} pixels high in a {width}×{height} window");
+
+        DesktopServices.Settings.SetShowMinimap(false);
+        _game.RunFrames(2);
+        var blocks = layout.Blocks.ToList();
+        Assert.Equal(7, blocks.Count);
+        Assert.DoesNotContain(blocks, b => b.GetComponent<UIMinimap>() is not null);
+        AssertApartAndInside(blocks, width, height);
     }
 
     [Theory]

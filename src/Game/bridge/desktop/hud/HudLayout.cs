@@ -5,14 +5,18 @@ namespace Modules.DesktopControls;
 /// from a small landscape window to 4K and in portrait. In a wide window the timer stands at the
 /// top centre, the leaderboard in the top right corner and the pause button in the top left; in a
 /// narrow one the timer moves to the left beside the pause button, and the leaderboard shrinks if
-/// it must. The bonus icons keep to the left edge below that band, and the lines over the arena
-/// (praise, the kill line, the death line) keep to the middle, clear of all of it. Runs when the
-/// screen is set up and whenever the window's size changes.
+/// it must. The minimap takes the bottom left corner (smaller in a low window), the bonus icons
+/// keep to the left edge between it and that band, and the lines over the arena (praise, the kill
+/// line, the death line) keep to the middle, clear of all of it. Runs when the screen is set up,
+/// whenever the window's size changes and when the minimap is switched on or off.
 /// </summary>
 public sealed class HudLayout : Behaviour
 {
     public const float Margin = 20f;
     public const float Gap = 12f;
+
+    /// <summary>The most of the window's height the minimap takes.</summary>
+    public const float MinimapShareOfHeight = 0.3f;
 
     [SerializeField] internal RectTransform? _pauseButton;
     [SerializeField] internal RectTransform? _timer;
@@ -21,6 +25,7 @@ public sealed class HudLayout : Behaviour
     [SerializeField] internal RectTransform? _praise;
     [SerializeField] internal RectTransform? _killLine;
     [SerializeField] internal RectTransform? _deathLine;
+    [SerializeField] internal UIMinimap? _minimap;
 
     /// <summary>Where the praise, the kill line and the death line would like to stand, from the middle of the window.</summary>
     [SerializeField] internal float _praiseHeight = 115f;
@@ -28,6 +33,7 @@ public sealed class HudLayout : Behaviour
     [SerializeField] internal float _killLineHeight = -215f;
 
     Vector2 _arrangedFor;
+    bool _arrangedWithMinimap;
     float _praiseWidth = -1f, _killWidth = -1f, _deathWidth = -1f;
 
     /// <summary>The blocks of the HUD, for checking the arrangement.</summary>
@@ -35,7 +41,7 @@ public sealed class HudLayout : Behaviour
     {
         get
         {
-            foreach (var block in (RectTransform?[])[_pauseButton, _timer, _board, _bonusIcons, _praise, _killLine, _deathLine])
+            foreach (var block in (RectTransform?[])[_pauseButton, _timer, _board, _bonusIcons, _praise, _killLine, _deathLine, MinimapBlock])
             {
                 if (block is not null) yield return block;
             }
@@ -46,8 +52,11 @@ public sealed class HudLayout : Behaviour
 
     protected override void LateUpdate()
     {
-        if (transform is RectTransform own && own.rect.size != _arrangedFor) Arrange();
+        if (transform is RectTransform own && (own.rect.size != _arrangedFor || (MinimapBlock is not null) != _arrangedWithMinimap)) Arrange();
     }
+
+    // The minimap's rectangle while it shows; none while the settings have it off.
+    RectTransform? MinimapBlock => _minimap is not null && _minimap.Shown ? (RectTransform)_minimap.transform : null;
 
     /// <summary>Arranges the blocks in the screen's rectangle as it is now.</summary>
     public void Arrange()
@@ -55,8 +64,17 @@ public sealed class HudLayout : Behaviour
         if (transform is not RectTransform own) return;
         var size = own.rect.size;
         _arrangedFor = size;
+        var minimap = MinimapBlock;
+        _arrangedWithMinimap = minimap is not null;
         if (size.X <= 0f || size.Y <= 0f) return;
         float halfW = size.X * 0.5f, halfH = size.Y * 0.5f;
+
+        // The minimap in the bottom left corner, at most its share of the window's height.
+        var map = SizeOf(minimap);
+        float mapScale = map.Y > 0f ? MathF.Min(1f, size.Y * MinimapShareOfHeight / map.Y) : 1f;
+        Place(minimap, new Vector2(-halfW + Margin + map.X * mapScale * 0.5f, -halfH + Margin + map.Y * mapScale * 0.5f), mapScale);
+        float mapTop = minimap is null ? -halfH : -halfH + Margin + map.Y * mapScale;
+        float mapRight = minimap is null ? -halfW : -halfW + Margin + map.X * mapScale;
 
         var pause = SizeOf(_pauseButton);
         Place(_pauseButton, new Vector2(-halfW + Margin + pause.X * 0.5f, halfH - Margin - pause.Y * 0.5f), 1f);
@@ -77,9 +95,11 @@ public sealed class HudLayout : Behaviour
         float leftBandBottom = halfH - Margin - pause.Y;
         if (!wide) leftBandBottom = MathF.Min(leftBandBottom, halfH - Margin * 0.5f - timer.Y);
         var icons = SizeOf(_bonusIcons);
-        float iconsRoom = leftBandBottom - Gap - (-halfH + Margin);
-        float iconsScale = icons.Y > 0f ? MathF.Min(1f, iconsRoom / icons.Y) : 1f;
+        float iconsFloor = minimap is null ? -halfH + Margin : mapTop + Gap;
+        float iconsRoom = leftBandBottom - Gap - iconsFloor;
+        float iconsScale = icons.Y > 0f ? Math.Clamp(iconsRoom / icons.Y, 0f, 1f) : 1f;
         float iconsY = MathF.Min(0f, leftBandBottom - Gap - icons.Y * iconsScale * 0.5f);
+        iconsY = MathF.Max(iconsY, iconsFloor + icons.Y * iconsScale * 0.5f);
         Place(_bonusIcons, new Vector2(-halfW + 24f + icons.X * iconsScale * 0.5f, iconsY), iconsScale);
 
         // The middle lines keep clear of the icons at the left (and so, centred, of the right edge),
@@ -95,6 +115,15 @@ public sealed class HudLayout : Behaviour
         PlaceMiddle(_deathLine, MathF.Min(_deathLineHeight, lowCeiling - SizeOf(_deathLine).Y * 0.5f), lowCeiling, -halfH + Margin);
         float killCeiling = _deathLine is null ? lowCeiling : Bottom(_deathLine) - Gap;
         PlaceMiddle(_killLine, MathF.Min(_killLineHeight, killCeiling - SizeOf(_killLine).Y * 0.5f), killCeiling, -halfH + Margin);
+
+        // A middle line low enough to reach the minimap's height is narrowed to pass beside it.
+        if (minimap is null) return;
+        float besideMap = MathF.Max(0f, 2f * (-mapRight - Gap));
+        foreach (var (line, preferred) in ((RectTransform?, float)[])[(_praise, _praiseWidth), (_deathLine, _deathWidth), (_killLine, _killWidth)])
+        {
+            if (line is null || Bottom(line) >= mapTop + Gap || SizeOf(line).X <= besideMap) continue;
+            line.sizeDelta = new Vector2(MathF.Min(preferred, besideMap), line.sizeDelta.Y);
+        }
     }
 
     // A block's width as built, narrowed to what there is room for.
