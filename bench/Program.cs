@@ -12,6 +12,7 @@ static class Program
         new Render.RenderBenchmark(),
         new Physics.PhysicsBenchmark(),
         new Arena.ArenaBenchmark(),
+        new Game.GameBenchmark(),
     ];
 
     static int Main(string[] args)

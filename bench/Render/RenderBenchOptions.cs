@@ -41,7 +41,7 @@ sealed record RenderBenchOptions
                 case "--no-shadows":
                     options = options with { Shadows = false };
                     break;
-                case "--size" when i + 1 < args.Length && TrySize(args[i + 1], out int width, out int height):
+                case "--size" when i + 1 < args.Length && Game.GameBenchOptions.TrySize(args[i + 1], out int width, out int height):
                     options = options with { Width = width, Height = height };
                     i++;
                     break;
@@ -54,15 +54,6 @@ sealed record RenderBenchOptions
             }
         }
         return true;
-    }
-
-    static bool TrySize(string text, out int width, out int height)
-    {
-        width = height = 0;
-        var parts = text.Split('x');
-        return parts.Length == 2
-            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width) && width >= 64
-            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height) && height >= 64;
     }
 
     static bool TryNumber(string[] args, ref int i, out double value)

@@ -11,6 +11,7 @@ namespace Coilclash.Engine.Raylib;
 internal sealed class OutlinePass : IDisposable
 {
     readonly Logger _log;
+    readonly RenderProfiler _profiler;
     readonly PassTarget _rows;
     readonly PassTarget _nearest;
     readonly ShaderProgram _compositeProgram;
@@ -23,9 +24,10 @@ internal sealed class OutlinePass : IDisposable
     float _ringWidth;
     uint _vertexArray;
 
-    public OutlinePass(Logger log)
+    public OutlinePass(Logger log, RenderProfiler profiler)
     {
         _log = log;
+        _profiler = profiler;
         _rows = new PassTarget("outline row", PixelFormat.UncompressedR32G32B32A32, log);
         _nearest = new PassTarget("outline column", PixelFormat.UncompressedR8G8B8A8, log);
         _compositeProgram = new ShaderProgram("outline", OutlineShaders.Vertex, OutlineShaders.CompositeFragment(), log);
@@ -66,18 +68,21 @@ internal sealed class OutlinePass : IDisposable
         Rlgl.DisableBackfaceCulling();
         Rlgl.EnableVertexArray(_vertexArray);
 
+        _profiler.Mark(RenderPass.OutlineRows);
         _rows.Bind();
         _rowProgram!.Use();
         ShaderProgram.Set(_rowOutline, 0);
         Bind(0, target.OutlineTexture);
         Rlgl.DrawVertexArray(0, 3);
 
+        _profiler.Mark(RenderPass.OutlineColumns);
         _nearest.Bind();
         _columnProgram!.Use();
         ShaderProgram.Set(_columnRows, 0);
         Bind(0, _rows.Texture);
         Rlgl.DrawVertexArray(0, 3);
 
+        _profiler.Mark(RenderPass.OutlineComposite);
         SceneTarget.Unbind();
         Rlgl.Viewport(0, 0, target.Width, target.Height);
         _compositeProgram.Use();

@@ -29,7 +29,16 @@ public sealed class RaylibHost : IPlatformBackend
     /// <summary>Where to save a PNG of the last frame before the window closes; none when null.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>
+    /// When set, every frame advances the game's clock by this many seconds instead of the time it
+    /// really took, so that a seeded run plays out the same way each time (for pictures to compare).
+    /// </summary>
+    public float? FixedFrameDelta { get; init; }
+
     public int FramesRun { get; private set; }
+
+    /// <summary>Times the parts of each frame while enabled (off unless a benchmark turns it on).</summary>
+    public RenderProfiler Profiler { get; } = new();
 
     /// <summary>
     /// Opens the window and runs until it is closed, the game quits or <paramref name="maxFrames"/>
@@ -50,9 +59,9 @@ public sealed class RaylibHost : IPlatformBackend
         }
         SetExitKey(KeyboardKey.Null); // Esc belongs to the game, not to an instant quit
         SetWindowMinSize(800, 600);
-        _scene = new SceneRenderer();
+        _scene = new SceneRenderer(Profiler);
         _particles = new ParticleRenderer();
-        _ui = new UiRenderer();
+        _ui = new UiRenderer(Profiler);
         _context.Platform.Haptics.Device = new RaylibHaptics();
         var current = _context.MakeCurrent(); // once for the run, not once a frame
         try
@@ -63,10 +72,11 @@ public sealed class RaylibHost : IPlatformBackend
             {
                 ApplyPacing();
                 double now = _clock.Elapsed.TotalSeconds;
-                float delta = FramesRun == 0 ? 1f / 60f : (float)(now - last);
+                float delta = FixedFrameDelta ?? (FramesRun == 0 ? 1f / 60f : (float)(now - last));
                 last = now;
                 bool lastFrame = maxFrames is not null && FramesRun + 1 >= maxFrames;
-                _saveScreenshot = lastFrame && ScreenshotPath is not null;
+                if (lastFrame && ScreenshotPath is not null) _screenshotPath = ScreenshotPath;
+                Profiler.BeginFrame();
                 _context.RunFrame(this, delta);
                 FramesRun++;
             }
@@ -87,7 +97,10 @@ public sealed class RaylibHost : IPlatformBackend
         return true;
     }
 
-    bool _saveScreenshot;
+    string? _screenshotPath;
+
+    /// <summary>Saves a PNG of the frame being run now once it is drawn (call it during a frame, from the game's code).</summary>
+    public void RequestScreenshot(string path) => _screenshotPath = path;
 
     void ApplyPacing()
     {
@@ -118,11 +131,13 @@ public sealed class RaylibHost : IPlatformBackend
     void IPlatformBackend.Draw(EngineContext context)
     {
         var scene = context.Scenes.Active;
+        Profiler.Mark(RenderPass.Scene);
         BeginDrawing();
         // The scene pass covers the whole window (and clears it itself); the canvases go on top.
         bool drewScene = false;
         if (_scene!.Begin(context, out var view))
         {
+            Profiler.Mark(RenderPass.Particles);
             _particles!.Draw(context, view);
             _scene.End();
             drewScene = true;
@@ -133,14 +148,16 @@ public sealed class RaylibHost : IPlatformBackend
         }
         bool drewUi = _ui!.Draw(context);
         if (!drewScene && !drewUi) SceneCaption.Draw(scene, context.FrameStats);
+        Profiler.Mark(RenderPass.Present);
         EndDrawing();
-        if (_saveScreenshot) SaveScreenshot();
+        Profiler.EndFrame();
+        if (_screenshotPath is not null) SaveScreenshot(_screenshotPath);
     }
 
-    void SaveScreenshot()
+    void SaveScreenshot(string requested)
     {
-        _saveScreenshot = false;
-        var path = Path.GetFullPath(ScreenshotPath!);
+        _screenshotPath = null;
+        var path = Path.GetFullPath(requested);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         var image = LoadImageFromScreen();
         try

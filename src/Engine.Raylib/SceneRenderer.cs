@@ -13,12 +13,15 @@ namespace Coilclash.Engine.Raylib;
 internal sealed class SceneRenderer : IDisposable
 {
     readonly RenderBatches _batches = new();
+    readonly RenderProfiler _profiler;
     SceneGpu? _gpu;
     SceneTarget? _target;
     OutlinePass? _outlines;
     RenderView _view;
     bool _inPass;
     bool _offScreen;
+
+    public SceneRenderer(RenderProfiler profiler) => _profiler = profiler;
 
     /// <summary>
     /// Draws the opaque scene and the shadows; returns the view when a camera drew, so that
@@ -36,7 +39,7 @@ internal sealed class SceneRenderer : IDisposable
 
         _gpu ??= new SceneGpu(_batches, context.Log);
         _target ??= new SceneTarget(context.Log);
-        _outlines ??= new OutlinePass(context.Log);
+        _outlines ??= new OutlinePass(context.Log, _profiler);
         _batches.Collect(context.Registry.Of<MeshRenderer>(), ViewFrustum.Of(camera, width, height));
         var lighting = SceneLighting.From(context.Registry, RenderEnvironment.Current);
 
@@ -61,6 +64,7 @@ internal sealed class SceneRenderer : IDisposable
         var (calls, triangles) = _gpu.DrawShapes(_batches, view, lighting);
         // Shadows and particles only darken or brighten the colour: the outlines stay as the shapes left them.
         if (_offScreen) SceneTarget.DrawInto(1);
+        _profiler.Mark(RenderPass.Shadows);
         var (shadowCalls, shadowTriangles) = _gpu.DrawShadows(_batches, view, lighting);
 
         var stats = RenderFrameStats.Current;

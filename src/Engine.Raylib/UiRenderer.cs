@@ -15,9 +15,12 @@ internal sealed class UiRenderer : IDisposable
     readonly UiTextures _textures = new();
     readonly TextDrawer _text = new();
     readonly Dictionary<string, UiFont> _fontsByPath = new();
+    readonly RenderProfiler _profiler;
     UiFont? _regular;
     UiFont? _bold;
     int _screenHeight;
+
+    public UiRenderer(RenderProfiler profiler) => _profiler = profiler;
 
     /// <summary>Draws every canvas; returns false when there was none (the window then shows the scene's caption).</summary>
     public bool Draw(EngineContext context)
@@ -38,9 +41,11 @@ internal sealed class UiRenderer : IDisposable
                 switch (graphic)
                 {
                     case Image image:
+                        _profiler.Switch(RenderPass.Ui);
                         DrawImage(image, color, corners);
                         break;
                     case Text text:
+                        _profiler.Switch(RenderPass.Text);
                         DrawText(root, text, color, corners);
                         break;
                 }
