@@ -13,6 +13,7 @@ static class Program
         new Physics.PhysicsBenchmark(),
         new Arena.ArenaBenchmark(),
         new Game.GameBenchmark(),
+        new Startup.StartupBenchmark(),
     ];
 
     static int Main(string[] args)

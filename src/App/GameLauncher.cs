@@ -29,6 +29,7 @@ public static class GameLauncher
         }
         int firstScene = 0;
         if (options.Showcase && context.SceneCatalog.TryGet(Content.Showcase.ShowcaseScene.Name, out var showcase)) firstScene = showcase.BuildIndex;
+        if (options.StartupTimes) context.AddStage(FrameStage.BeforeUpdate, new StartupTimes(output));
         context.Boot(GameContent.HookAssemblies, firstScene);
         try
         {
