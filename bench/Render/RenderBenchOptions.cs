@@ -13,10 +13,13 @@ sealed record RenderBenchOptions
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
 
+    /// <summary>Also draw the scene the plain raylib way (one call per object, no outlines) and compare.</summary>
+    public bool Naive { get; init; }
+
     /// <summary>Save a PNG after a fixed number of frames instead of timing.</summary>
     public string? ScreenshotPath { get; init; }
 
-    public const string Usage = "render [--seconds S] [--count N] [--warm-up S] [--no-outlines] [--no-shadows] [--size WxH] [--screenshot PATH]";
+    public const string Usage = "render [--seconds S] [--count N] [--warm-up S] [--no-outlines] [--no-shadows] [--size WxH] [--screenshot PATH] [--naive]";
 
     public static bool TryParse(string[] args, out RenderBenchOptions options, out string error)
     {
@@ -37,6 +40,9 @@ sealed record RenderBenchOptions
                     break;
                 case "--no-outlines":
                     options = options with { Outlines = false };
+                    break;
+                case "--naive":
+                    options = options with { Naive = true };
                     break;
                 case "--no-shadows":
                     options = options with { Shadows = false };
