@@ -66,7 +66,14 @@ sealed class RenderBenchmark : IBenchmark
         {
             context.Boot([]);
             if (naive) return RunNaive(context, options) ? recorder : null;
-            var host = new RaylibHost(context) { ScreenshotPath = options.ScreenshotPath, InitialWidth = options.Width, InitialHeight = options.Height };
+            var host = new RaylibHost(context)
+            {
+                ScreenshotPath = options.ScreenshotPath,
+                InitialWidth = options.Width,
+                InitialHeight = options.Height,
+                // A picture taken at a fixed frame time shows the same turns of the shapes each time.
+                FixedFrameDelta = options.ScreenshotPath is null ? null : 1f / 60f,
+            };
             return host.Run(options.ScreenshotPath is null ? null : ScreenshotFrames, out _) ? recorder : null;
         }
         finally
@@ -94,7 +101,7 @@ sealed class RenderBenchmark : IBenchmark
             for (int frame = 0; !WindowShouldClose() && !context.QuitRequested; frame++)
             {
                 double now = clock.Elapsed.TotalSeconds;
-                context.RunFrame(backend, frame == 0 ? 1f / 60f : (float)(now - last));
+                context.RunFrame(backend, frame == 0 || options.ScreenshotPath is not null ? 1f / 60f : (float)(now - last));
                 last = now;
                 if (options.ScreenshotPath is not null && frame + 1 == ScreenshotFrames)
                 {
