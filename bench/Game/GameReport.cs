@@ -48,6 +48,7 @@ static class GameReport
         RenderPass.Particles => "particles",
         RenderPass.OutlineRows => "outline rows",
         RenderPass.OutlineColumns => "outline columns",
+        RenderPass.SceneCopy => "scene copy",
         RenderPass.OutlineComposite => "outline composite",
         RenderPass.Ui => "UI images",
         RenderPass.Text => "text",

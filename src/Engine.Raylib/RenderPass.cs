@@ -21,7 +21,10 @@ public enum RenderPass
     /// <summary>The outline's search along the columns.</summary>
     OutlineColumns,
 
-    /// <summary>The scene's picture put on the window, with the outline rings painted.</summary>
+    /// <summary>The scene's picture copied onto the window.</summary>
+    SceneCopy,
+
+    /// <summary>The outline rings painted on the window.</summary>
     OutlineComposite,
 
     /// <summary>The canvases' images: panels, icons, sprites, fills.</summary>

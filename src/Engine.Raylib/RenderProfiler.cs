@@ -63,7 +63,7 @@ public sealed class RenderProfiler
     {
         _inFrame = Enabled;
         if (!_inFrame) return;
-        GlSync.Finish();
+        GlCalls.Finish();
         _current = _glOwner = RenderPass.Simulation;
         _passStart = Stopwatch.GetTimestamp();
         _workStart = ProcessCpuClock.Nanoseconds();
@@ -119,7 +119,7 @@ public sealed class RenderProfiler
         // Images and texts wait in raylib's batch; the other passes draw at once, and a flush of
         // the batch between their calls would unbind what they have bound.
         if (_glOwner is RenderPass.Ui or RenderPass.Text) Rlgl.DrawRenderBatchActive();
-        GlSync.Finish();
+        GlCalls.Finish();
         long drawnAt = Stopwatch.GetTimestamp();
         long workAt = ProcessCpuClock.Nanoseconds();
         _cpuTicks[(int)_current] += ranUntil - _passStart;

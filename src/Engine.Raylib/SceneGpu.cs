@@ -62,7 +62,7 @@ internal sealed class SceneGpu : IDisposable
         {
             if (all[i].Shapes.Count == 0) continue;
             Count(_shapes[i], all[i].Shapes.AsSpan(), ref calls, ref triangles);
-            GlSync.Submit();
+            GlCalls.Submit();
         }
         Rlgl.DisableShader();
         Rlgl.EnableColorBlend();

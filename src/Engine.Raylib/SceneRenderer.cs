@@ -84,7 +84,7 @@ internal sealed class SceneRenderer : IDisposable
         _inPass = false;
         EndMode3D();
         if (!_offScreen) return;
-        RenderFrameStats.Current.DrawCalls += _outlines!.Draw(_target!, _view);
+        RenderFrameStats.Current.DrawCalls += _outlines!.Draw(_target!, _view, _batches);
     }
 
     public void Dispose()
