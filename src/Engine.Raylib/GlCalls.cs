@@ -5,12 +5,8 @@ namespace Coilclash.Engine.Raylib;
 /// <summary>
 /// The few GL calls rlgl does not offer (or binds without their arguments), taken from the
 /// platform's OpenGL library, or where it does not export them, from the platform's
-/// GetProcAddress. glFlush: a software rasteriser such as Mesa's llvmpipe sets up the triangles on
-/// the calling thread and only hands them to its rasteriser threads at a flush, so flushing between
-/// large draws lets those threads fill the pixels of one draw while the next one is set up (a
-/// hardware driver just submits its commands a little earlier). glFinish waits until everything sent
-/// has been drawn: only the pass profiler does that. glBlitFramebuffer copies the scene's picture
-/// onto the window.
+/// GetProcAddress. glFinish waits until everything sent has been drawn: only the pass profiler does
+/// that. glBlitFramebuffer copies the scene's picture onto the window.
 /// </summary>
 internal static unsafe class GlCalls
 {
@@ -26,16 +22,9 @@ internal static unsafe class GlCalls
         "/System/Library/Frameworks/OpenGL.framework/OpenGL",   // macOS
     ];
 
-    static readonly delegate* unmanaged[Stdcall]<void> _flush = (delegate* unmanaged[Stdcall]<void>)Find("glFlush");
     static readonly delegate* unmanaged[Stdcall]<void> _finish = (delegate* unmanaged[Stdcall]<void>)Find("glFinish");
     static delegate* unmanaged[Stdcall]<int, int, int, int, int, int, int, int, uint, int, void> _blit;
     static bool _blitLooked;
-
-    /// <summary>Hands what is queued to the GL to be drawn, without waiting for it; does nothing where glFlush is not found.</summary>
-    public static void Submit()
-    {
-        if (_flush != null) _flush();
-    }
 
     /// <summary>Waits until the GL has drawn everything sent so far; does nothing where glFinish is not found.</summary>
     public static void Finish()

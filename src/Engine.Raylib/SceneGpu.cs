@@ -57,8 +57,9 @@ internal sealed class SceneGpu : IDisposable
         // Opaque: the outline output's alpha is a tag, not an opacity, and must land as written.
         Rlgl.DisableColorBlend();
         // Flat shapes (the ground) come last in the mesh order: what the solids cover of them is
-        // rejected by the depth test before it is shaded. Each batch is handed over at once, so that
-        // a software rasteriser fills its pixels while the next batch is set up.
+        // rejected by the depth test before it is shaded. The batches go to the GL together: a
+        // software rasteriser's threads meet at a barrier after every batch handed over on its own,
+        // which cost more than the overlap of setting up one batch while the last is filled won.
         var all = batches.All;
         ShaderProgram? bound = null;
         for (int i = 0; i < all.Length; i++)
@@ -73,7 +74,6 @@ internal sealed class SceneGpu : IDisposable
                 (solid ? _shapeUniforms : _flatUniforms).Apply(view, lighting);
             }
             Count(_shapes[i], all[i].Shapes.AsSpan(), ref calls, ref triangles);
-            GlCalls.Submit();
         }
         Rlgl.DisableShader();
         Rlgl.EnableColorBlend();
