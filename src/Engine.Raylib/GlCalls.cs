@@ -6,7 +6,8 @@ namespace Coilclash.Engine.Raylib;
 /// The few GL calls rlgl does not offer (or binds without their arguments), taken from the
 /// platform's OpenGL library, or where it does not export them, from the platform's
 /// GetProcAddress. glFinish waits until everything sent has been drawn: only the pass profiler does
-/// that. glBlitFramebuffer copies the scene's picture onto the window.
+/// that. glBlitFramebuffer copies the scene's picture onto the window. glTexParameteri sets the
+/// swizzle of the text atlases, which rlgl's texture parameters leave out.
 /// </summary>
 internal static unsafe class GlCalls
 {
@@ -59,6 +60,27 @@ internal static unsafe class GlCalls
             }
             return _blit != null;
         }
+    }
+
+    static readonly delegate* unmanaged[Stdcall]<uint, uint, int, void> _texParameter
+        = (delegate* unmanaged[Stdcall]<uint, uint, int, void>)Find("glTexParameteri");
+
+    /// <summary>
+    /// Makes a one-channel texture read as white with its channel as the alpha (a text atlas),
+    /// through the texture swizzle of OpenGL 3.3; false (nothing done) where glTexParameteri is not found.
+    /// </summary>
+    public static bool ReadAsWhiteWithAlpha(uint texture)
+    {
+        if (_texParameter == null) return false;
+        const uint texture2D = 0x0DE1, swizzleR = 0x8E42, swizzleG = 0x8E43, swizzleB = 0x8E44, swizzleA = 0x8E45;
+        const int one = 1, red = 0x1903;
+        Raylib_cs.Rlgl.EnableTexture(texture);
+        _texParameter(texture2D, swizzleR, one);
+        _texParameter(texture2D, swizzleG, one);
+        _texParameter(texture2D, swizzleB, one);
+        _texParameter(texture2D, swizzleA, red);
+        Raylib_cs.Rlgl.DisableTexture();
+        return true;
     }
 
     static void* Find(string entryPoint)

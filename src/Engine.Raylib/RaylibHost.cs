@@ -51,6 +51,7 @@ public sealed class RaylibHost : IPlatformBackend
         // No multisampling: the scene is drawn into an off-screen buffer that has none, and the
         // outlines cover the stair-steps of the silhouettes.
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        NativeHeap.LimitArenas();
         InitWindow(InitialWidth, InitialHeight, WindowTitle);
         if (!IsWindowReady())
         {
@@ -79,6 +80,7 @@ public sealed class RaylibHost : IPlatformBackend
                 Profiler.BeginFrame();
                 _context.RunFrame(this, delta);
                 FramesRun++;
+                TrimAfterLoading();
             }
             using (_context.MakeCurrent())
             {
@@ -98,6 +100,24 @@ public sealed class RaylibHost : IPlatformBackend
     }
 
     string? _screenshotPath;
+    Scene? _trimmedFor;
+    int _trimAt = -1;
+
+    /// <summary>Frames after a scene change (its level built, its shaders compiled) at which loading's leftovers go back to the system.</summary>
+    const int TrimFramesAfterLoad = 120;
+
+    void TrimAfterLoading()
+    {
+        var active = _context.Scenes.Active;
+        if (!ReferenceEquals(active, _trimmedFor))
+        {
+            _trimmedFor = active;
+            _trimAt = FramesRun + TrimFramesAfterLoad;
+        }
+        if (FramesRun != _trimAt) return;
+        var took = NativeHeap.Trim();
+        _context.Log.Info($"Memory freed while loading given back to the system ({took.TotalMilliseconds:F1} ms).");
+    }
 
     /// <summary>Saves a PNG of the frame being run now once it is drawn (call it during a frame, from the game's code).</summary>
     public void RequestScreenshot(string path) => _screenshotPath = path;

@@ -37,9 +37,7 @@ internal sealed unsafe class UiFont : IDisposable
     {
         if (path is not null)
         {
-            var codepoints = Codepoints();
-            var font = LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
-            if (font.Texture.Id != 0 && font.GlyphCount > 0)
+            if (FontAtlas.TryLoad(path, AtlasSize, Codepoints(), out var font) && font.GlyphCount > 0)
             {
                 GenTextureMipmaps(ref font.Texture);
                 SetTextureFilter(font.Texture, TextureFilter.Trilinear);
