@@ -63,6 +63,7 @@ public sealed class RaylibHost : IPlatformBackend
         _scene = new SceneRenderer(Profiler);
         _particles = new ParticleRenderer();
         _ui = new UiRenderer(Profiler);
+        _ui.StartLoadingFonts(_context);
         _context.Platform.Haptics.Device = new RaylibHaptics();
         var current = _context.MakeCurrent(); // once for the run, not once a frame
         try
@@ -164,9 +165,13 @@ public sealed class RaylibHost : IPlatformBackend
         }
         else
         {
+            // A frame with no scene to draw (the start-up pause) makes the scene's GPU side ready,
+            // after the first frame, so that the first frame of the game is not the one to pay.
+            if (FramesRun > 0) _scene.WarmUp(context);
             ClearBackground(ToRaylib(scene.clearColor));
         }
-        bool drewUi = _ui!.Draw(context);
+        _ui!.PrepareFonts(context);
+        bool drewUi = _ui.Draw(context);
         if (!drewScene && !drewUi) SceneCaption.Draw(scene, context.FrameStats);
         Profiler.Mark(RenderPass.Present);
         EndDrawing();

@@ -18,6 +18,7 @@ internal sealed class UiRenderer : IDisposable
     readonly RenderProfiler _profiler;
     UiFont? _regular;
     UiFont? _bold;
+    UiFontLoader? _fontLoader;
     int _screenHeight;
 
     public UiRenderer(RenderProfiler profiler) => _profiler = profiler;
@@ -55,11 +56,29 @@ internal sealed class UiRenderer : IDisposable
         return true;
     }
 
+    /// <summary>Starts finding and rasterizing the fonts on a worker thread (call it once the window is open).</summary>
+    public void StartLoadingFonts(EngineContext context)
+        => _fontLoader ??= new UiFontLoader(context.Settings.GetString(FontLocator.SettingKey));
+
+    /// <summary>
+    /// Uploads a font once the worker has them, without waiting, one a frame (the first upload also
+    /// has the GL make its mipmap program): frames with no text on screen take these steps.
+    /// </summary>
+    public void PrepareFonts(EngineContext context)
+    {
+        if (_fontLoader is not { IsDone: true }) return;
+        if (_bold is null) _bold = _fontLoader.TakeBold(context.Log);
+        else EnsureFonts(context);
+    }
+
     void EnsureFonts(EngineContext context)
     {
-        if (_bold is not null) return;
-        _bold = UiFont.Load(FontLocator.Find(context.Settings, bold: true), context.Log);
-        _regular = UiFont.Load(FontLocator.Find(context.Settings, bold: false), context.Log);
+        if (_regular is not null) return;
+        StartLoadingFonts(context);
+        _bold ??= _fontLoader!.TakeBold(context.Log);
+        _regular = _fontLoader!.TakeRegular(context.Log);
+        _fontLoader.Dispose();
+        _fontLoader = null;
     }
 
     // ---- images ---------------------------------------------------------------------------------
@@ -250,6 +269,7 @@ internal sealed class UiRenderer : IDisposable
     public void Dispose()
     {
         _textures.Dispose();
+        _fontLoader?.Dispose();
         _regular?.Dispose();
         _bold?.Dispose();
         foreach (var font in _fontsByPath.Values) font.Dispose();

@@ -70,6 +70,30 @@ internal sealed class RenderBatches
         foreach (var batch in _batches) batch.Shapes.SortByKey();
     }
 
+    /// <summary>
+    /// Fills the batches as for a frame that uses every program and state a real frame does: a
+    /// shape in every batch (the solids outlined) five units down the view's axis, its shadow, and
+    /// an outline box about it. A renderer draws such a frame ahead of time, so that a software GL
+    /// compiles its code for them before the first frame that matters.
+    /// </summary>
+    public void FillForWarmUp()
+    {
+        foreach (var batch in _batches) batch.Clear();
+        Shadows.Clear();
+        OutlineBoxes.Clear();
+        Culled = 0;
+        OutlineCount = 0;
+        OutlinesAnywhere = false;
+        var world = Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(0f, 0f, 5f);
+        foreach (var batch in _batches)
+        {
+            var shape = PrimitiveShape.Of(batch.Mesh);
+            batch.Shapes.Add(shape.IsSolid ? new ShapeInstance(world, Color.white, Color.black, OutlineCount++) : new ShapeInstance(world, Color.white));
+            if (shape.IsSolid && Shadows.Count == 0 && ShadowInstance.TryProject(world, shape.ShadowHalfExtents, out var shadow, out _)) Shadows.Add(shadow);
+        }
+        OutlineBoxes.Add(new Vector4(-0.1f, -0.1f, 0.1f, 0.1f));
+    }
+
     void Add(MeshRenderer renderer, in ViewFrustum view)
     {
         if ((uint)renderer.mesh >= (uint)PrimitiveShape.Count) return;
