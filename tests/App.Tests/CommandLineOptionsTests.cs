@@ -15,6 +15,9 @@ public class CommandLineOptionsTests
         Assert.Equal("shot.png", window.ScreenshotPath);
         Assert.True(CommandLineOptions.TryParse([], out var none, out _));
         Assert.False(none.Headless);
+        Assert.False(none.StartupTimes);
+        Assert.True(CommandLineOptions.TryParse(["--startup-times"], out var timed, out _));
+        Assert.True(timed.StartupTimes);
     }
 
     [Theory]

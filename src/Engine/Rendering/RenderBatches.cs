@@ -72,7 +72,7 @@ internal sealed class RenderBatches
 
     /// <summary>
     /// Fills the batches as for a frame that uses every program and state a real frame does: a
-    /// shape in every batch (the solids outlined) five units down the view's axis, its shadow, and
+    /// shape in every batch (the solids outlined) a unit above the ground five units ahead, its shadow, and
     /// an outline box about it. A renderer draws such a frame ahead of time, so that a software GL
     /// compiles its code for them before the first frame that matters.
     /// </summary>
@@ -84,7 +84,7 @@ internal sealed class RenderBatches
         Culled = 0;
         OutlineCount = 0;
         OutlinesAnywhere = false;
-        var world = Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(0f, 0f, 5f);
+        var world = Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(0f, 1f, 5f);
         foreach (var batch in _batches)
         {
             var shape = PrimitiveShape.Of(batch.Mesh);

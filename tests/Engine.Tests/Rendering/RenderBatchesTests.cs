@@ -153,6 +153,24 @@ public class RenderBatchesTests : IDisposable
     }
 
     [Fact]
+    public void The_warm_up_frame_Should_put_a_shape_in_every_batch_outline_the_solids_and_cast_a_shadow()
+    {
+        Shape(PrimitiveMesh.Cube, new Vector3(0f, 0f, 5f), new Material(Color.white));
+        Collect();
+
+        _batches.FillForWarmUp();
+
+        foreach (var batch in _batches.All)
+        {
+            var shape = Assert.Single(batch.Shapes.AsSpan().ToArray());
+            Assert.Equal(PrimitiveShape.Of(batch.Mesh).IsSolid, shape.HasOutline);
+        }
+        Assert.Equal(1, _batches.Shadows.Count);
+        Assert.Equal(1, _batches.OutlineBoxes.Count);
+        Assert.False(_batches.OutlinesAnywhere);
+    }
+
+    [Fact]
     public void Round_shapes_far_away_Should_use_the_reduced_mesh()
     {
         var material = new Material();
