@@ -8,12 +8,9 @@ static class GameReport
     public static void Print(GameBenchOptions options, GameDriver driver, RenderProfiler profiler)
     {
         var times = driver.Times;
-        double p99 = times.Percentile(0.99);
         var drawn = driver.Drawn;
         Console.WriteLine($"game: level {options.Level} at {options.Width}x{options.Height}, {times.Count:N0} frames ({times.TotalSeconds:F1} s) after {options.WarmUpFrames} frames of warm-up, no frame lock");
-        Console.WriteLine($"  mean      {times.MeanFramesPerSecond,7:F1} fps ({1000 / times.MeanFramesPerSecond:F2} ms a frame)");
-        Console.WriteLine($"  1% low    {1 / p99,7:F1} fps (99th-percentile frame {p99 * 1000:F2} ms)");
-        Console.WriteLine($"  median    {1 / times.Percentile(0.5),7:F1} fps");
+        times.WriteRates(Console.Out);
         Console.WriteLine($"  CPU time  {driver.ProcessorSeconds * 1000 / Math.Max(1, times.Count),7:F2} ms a frame, all threads (the software GL's included)");
         Console.WriteLine($"  drawn     {drawn.Shapes:N0} shapes ({drawn.Outlines:N0} outlined), {drawn.Shadows:N0} shadows, {drawn.Culled:N0} culled; {drawn.DrawCalls} draw calls, {drawn.Triangles:N0} triangles");
         Console.WriteLine($"  resident  {driver.Memory}; managed heap {driver.ManagedHeapBytes / (1024.0 * 1024.0):F1} MB");

@@ -130,11 +130,8 @@ sealed class RenderBenchmark : IBenchmark
             Console.WriteLine($"{title}: no frame was measured (the window closed during the warm-up).");
             return;
         }
-        double p99 = times.Percentile(0.99);
         Console.WriteLine($"{title}: {options.Count:N0} shapes at {options.Width}x{options.Height}, {times.TotalSeconds:F1} s measured after {options.WarmUpSeconds:F1} s of warm-up, {times.Count:N0} frames");
-        Console.WriteLine($"  mean      {times.MeanFramesPerSecond,7:F1} fps ({1000 / times.MeanFramesPerSecond:F2} ms a frame)");
-        Console.WriteLine($"  1% low    {1 / p99,7:F1} fps (99th-percentile frame {p99 * 1000:F2} ms)");
-        Console.WriteLine($"  median    {1 / times.Percentile(0.5),7:F1} fps");
+        times.WriteRates(Console.Out);
         Console.WriteLine($"  per frame {drawn}");
         Console.WriteLine($"  allocated {(double)recorder.AllocatedBytes / times.Count:F1} B a frame on the game thread; {recorder.Collections} gen-0 collections");
     }

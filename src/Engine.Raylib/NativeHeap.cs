@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Coilclash.Engine.Raylib;
@@ -23,12 +22,10 @@ internal static unsafe class NativeHeap
         if (_mallopt != null) _mallopt(ArenaMax, Arenas);
     }
 
-    /// <summary>Gives the freed parts of the heap back to the system; returns how long that took.</summary>
-    public static TimeSpan Trim()
+    /// <summary>Gives the freed parts of the heap back to the system.</summary>
+    public static void Trim()
     {
-        long start = Stopwatch.GetTimestamp();
         if (_mallocTrim != null) _mallocTrim(0);
-        return Stopwatch.GetElapsedTime(start);
     }
 
     static void* Find(string name)

@@ -107,6 +107,9 @@ public sealed class RaylibHost : IPlatformBackend
     /// <summary>Frames after a scene change (its level built, its shaders compiled) at which loading's leftovers go back to the system.</summary>
     const int TrimFramesAfterLoad = 120;
 
+    /// <summary>Frames between later trims: levels and effects come and go within a scene too. A trim takes a few milliseconds.</summary>
+    const int TrimFramesBetween = 1800;
+
     void TrimAfterLoading()
     {
         var active = _context.Scenes.Active;
@@ -116,8 +119,8 @@ public sealed class RaylibHost : IPlatformBackend
             _trimAt = FramesRun + TrimFramesAfterLoad;
         }
         if (FramesRun != _trimAt) return;
-        var took = NativeHeap.Trim();
-        _context.Log.Info($"Memory freed while loading given back to the system ({took.TotalMilliseconds:F1} ms).");
+        NativeHeap.Trim();
+        _trimAt = FramesRun + TrimFramesBetween;
     }
 
     /// <summary>Saves a PNG of the frame being run now once it is drawn (call it during a frame, from the game's code).</summary>

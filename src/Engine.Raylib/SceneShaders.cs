@@ -51,18 +51,7 @@ internal static class SceneShaders
             if (dot(normal, toCamera) < 0.0) normal = -normal;
             float wrap = dot(normal, -lightDirection) * 0.5 + 0.5;
             vec3 lit = surfaceColor.rgb * (ambientColor + lightColor * (wrap * wrap));
-            vec3 outline = surfaceOutline.rgb;
-            if (fog.a > 0.0)
-            {
-                float thickness = length(toCamera) * fog.a;
-                float clear = exp(-thickness * thickness);
-                lit = mix(fog.rgb, lit, clear);
-                outline = mix(fog.rgb, outline, clear);
-            }
-            finalColor = vec4(lit, 1.0);
-            outlineColor = vec4(outline, surfaceOutline.a);
-        }
-        """;
+        """ + "\n" + FoggedOutputs;
 
     // The flat shapes (the ground) lie in their local x-z plane, so their face normal is the same all
     // over them: it is worked out once a vertex from the instance's axes, and the colour lit there
@@ -105,11 +94,17 @@ internal static class SceneShaders
         layout(location = 1) out vec4 outlineColor;
         void main()
         {
+            vec3 toCamera = cameraPosition - surfaceWorld;
             vec3 lit = litColor;
+        """ + "\n" + FoggedOutputs;
+
+    // The end of both programs above: fog over the lit colour and the outline colour (whose alpha,
+    // the outline tag, stays as it is), then the two outputs.
+    const string FoggedOutputs = """
             vec3 outline = surfaceOutline.rgb;
             if (fog.a > 0.0)
             {
-                float thickness = length(cameraPosition - surfaceWorld) * fog.a;
+                float thickness = length(toCamera) * fog.a;
                 float clear = exp(-thickness * thickness);
                 lit = mix(fog.rgb, lit, clear);
                 outline = mix(fog.rgb, outline, clear);
