@@ -31,6 +31,9 @@ internal sealed class OutlinePass : IDisposable
     int _reach = -1;
     float _ringWidth;
 
+    /// <summary>The share of the tiles above which the composite covers the whole window instead of following a copy.</summary>
+    const float MostOfTheWindow = 0.6f;
+
     public OutlinePass(Logger log, RenderProfiler profiler)
     {
         _log = log;
@@ -83,6 +86,13 @@ internal sealed class OutlinePass : IDisposable
         _profiler.Mark(RenderPass.OutlineRows);
         bool copied = GlCalls.CanCopyToWindow;
         _tiles.Build(target.Width, target.Height, batches.OutlineBoxes.AsSpan(), _reach, everywhere: batches.OutlinesAnywhere || !copied);
+        if (copied && _tiles.RingTileCount >= MostOfTheWindow * _tiles.Columns * _tiles.Rows)
+        {
+            // Rings may be almost anywhere: the composite over the whole window is then cheaper
+            // than a copy of the picture followed by the composite over most of it.
+            copied = false;
+            _tiles.Build(target.Width, target.Height, [], _reach, everywhere: true);
+        }
         _quads.Upload(_tiles);
         bool anyRing = _quads.RingRange.Count > 0;
         if (anyRing)
