@@ -13,6 +13,8 @@ static class Program
         new Physics.PhysicsBenchmark(),
         new Arena.ArenaBenchmark(),
         new Sound.SoundBenchmark(),
+        new Game.GameBenchmark(),
+        new Startup.StartupBenchmark(),
     ];
 
     static int Main(string[] args)

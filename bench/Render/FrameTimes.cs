@@ -20,6 +20,15 @@ sealed class FrameTimes
 
     public double MeanFramesPerSecond => TotalSeconds > 0 ? _count / TotalSeconds : 0;
 
+    /// <summary>The mean, the 1 % low (the 99th-percentile frame) and the median, a line each.</summary>
+    public void WriteRates(TextWriter output)
+    {
+        double p99 = Percentile(0.99);
+        output.WriteLine($"  mean      {MeanFramesPerSecond,7:F1} fps ({1000 / MeanFramesPerSecond:F2} ms a frame)");
+        output.WriteLine($"  1% low    {1 / p99,7:F1} fps (99th-percentile frame {p99 * 1000:F2} ms)");
+        output.WriteLine($"  median    {1 / Percentile(0.5),7:F1} fps");
+    }
+
     /// <summary>The frame time that <paramref name="fraction"/> of the frames were no slower than.</summary>
     public double Percentile(double fraction)
     {

@@ -13,10 +13,13 @@ sealed record RenderBenchOptions
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
 
+    /// <summary>Also draw the scene the plain raylib way (one call per object, no outlines) and compare.</summary>
+    public bool Naive { get; init; }
+
     /// <summary>Save a PNG after a fixed number of frames instead of timing.</summary>
     public string? ScreenshotPath { get; init; }
 
-    public const string Usage = "render [--seconds S] [--count N] [--warm-up S] [--no-outlines] [--no-shadows] [--size WxH] [--screenshot PATH]";
+    public const string Usage = "render [--seconds S] [--count N] [--warm-up S] [--no-outlines] [--no-shadows] [--size WxH] [--screenshot PATH] [--naive]";
 
     public static bool TryParse(string[] args, out RenderBenchOptions options, out string error)
     {
@@ -38,10 +41,13 @@ sealed record RenderBenchOptions
                 case "--no-outlines":
                     options = options with { Outlines = false };
                     break;
+                case "--naive":
+                    options = options with { Naive = true };
+                    break;
                 case "--no-shadows":
                     options = options with { Shadows = false };
                     break;
-                case "--size" when i + 1 < args.Length && TrySize(args[i + 1], out int width, out int height):
+                case "--size" when i + 1 < args.Length && Game.GameBenchOptions.TrySize(args[i + 1], out int width, out int height):
                     options = options with { Width = width, Height = height };
                     i++;
                     break;
@@ -54,15 +60,6 @@ sealed record RenderBenchOptions
             }
         }
         return true;
-    }
-
-    static bool TrySize(string text, out int width, out int height)
-    {
-        width = height = 0;
-        var parts = text.Split('x');
-        return parts.Length == 2
-            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width) && width >= 64
-            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height) && height >= 64;
     }
 
     static bool TryNumber(string[] args, ref int i, out double value)

@@ -16,6 +16,7 @@ public sealed record CommandLineOptions
     public bool RealTime { get; init; }
     public bool Showcase { get; init; }
     public bool Bot { get; init; }
+    public bool StartupTimes { get; init; }
     public bool ShowHelp { get; init; }
 
     /// <summary>Print the play report from the event store instead of starting the game.</summary>
@@ -47,6 +48,8 @@ public sealed record CommandLineOptions
           --real-time         headless: take frame times from the clock instead of a fixed 1/60 s
           --showcase          open the engine showcase scene instead of the game
           --bot               the player's dragon is steered by a simple bot
+          --startup-times     print how long the start took (first frame, game scene,
+                              start screen) and quit once the start screen is up
           --report            print the play report from the saved analytics events
                               (no window, no game); use with --data-dir for another folder
           --since YYYY-MM-DD  the report covers events from that day (UTC) on
@@ -92,6 +95,7 @@ public sealed record CommandLineOptions
                 case "--real-time": options = options with { RealTime = true }; break;
                 case "--showcase": options = options with { Showcase = true }; break;
                 case "--bot": options = options with { Bot = true }; break;
+                case "--startup-times": options = options with { StartupTimes = true }; break;
                 case "--help" or "-h" or "-?": options = options with { ShowHelp = true }; break;
                 case "--report": options = options with { Report = true }; break;
                 case "--since":

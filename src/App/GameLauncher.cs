@@ -65,6 +65,7 @@ public static class GameLauncher
         using var analytics = EventStoreSetup.Install(context);
         int firstScene = 0;
         if (options.Showcase && context.SceneCatalog.TryGet(Content.Showcase.ShowcaseScene.Name, out var showcase)) firstScene = showcase.BuildIndex;
+        if (options.StartupTimes) context.AddStage(FrameStage.BeforeUpdate, new StartupTimes(output));
         context.Boot(GameContent.HookAssemblies, firstScene);
 
         RunSummary summary;

@@ -24,10 +24,10 @@ internal static class FontLocator
         @"C:\Windows\Fonts\arialbd.ttf",
     ];
 
-    /// <summary>The font file to use, or null for the built-in one.</summary>
-    public static string? Find(SettingsStore settings, bool bold = true)
+    /// <summary>The font file to use, or null for the built-in one; <paramref name="chosen"/> is the user's setting (none when empty). Safe on any thread.</summary>
+    public static string? Find(string? chosen, bool bold = true)
     {
-        foreach (var candidate in new[] { settings.GetString(SettingKey), Environment.GetEnvironmentVariable(EnvironmentVariable) })
+        foreach (var candidate in new[] { chosen, Environment.GetEnvironmentVariable(EnvironmentVariable) })
         {
             if (IsFontFile(candidate)) return candidate;
         }

@@ -16,6 +16,8 @@ namespace Coilclash.Engine.Raylib;
 /// <item>the composite copies the scene's colour and, where that nearest shape is in front of the
 /// pixel, paints its outline colour.</item>
 /// </list>
+/// All three run only on the tiles near outlined shapes (see <see cref="OutlineTiles"/>); the
+/// scene's picture is copied onto the window before the composite paints those tiles.
 /// A slot is packed as tag × 16 + (dx + 8), 0 for none; two slots as first + second × 4096: an
 /// integer below 2^24, exact in a 32-bit float channel.
 /// </summary>
@@ -24,13 +26,14 @@ internal static class OutlineShaders
     /// <summary>Pixels of a row that one fragment of the row pass works out: one per channel of its output.</summary>
     public const int RowGroup = 4;
 
-    // No vertex buffer: the three corners of a triangle that covers the viewport come from the vertex index.
+    // Runs of tiles (see OutlineTiles), their corners in tile units, scaled to the pass's own target.
     public const string Vertex = """
         #version 330
+        layout(location = 0) in vec2 tileCorner;
+        uniform vec2 tileToClip;
         void main()
         {
-            vec2 corner = vec2((gl_VertexID << 1) & 2, gl_VertexID & 2);
-            gl_Position = vec4(corner * 2.0 - 1.0, 0.0, 1.0);
+            gl_Position = vec4(tileCorner * tileToClip - 1.0, 0.0, 1.0);
         }
         """;
 

@@ -31,6 +31,12 @@ public sealed class RaylibHost : IPlatformBackend
     /// <summary>Where to save a PNG of the last frame before the window closes; none when null.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>
+    /// When set, every frame advances the game's clock by this many seconds instead of the time it
+    /// really took, so that a seeded run plays out the same way each time (for pictures to compare).
+    /// </summary>
+    public float? FixedFrameDelta { get; init; }
+
     public int FramesRun { get; private set; }
 
     /// <summary>Whether the screenshot asked for with <see cref="ScreenshotPath"/> was written.</summary>
@@ -41,6 +47,9 @@ public sealed class RaylibHost : IPlatformBackend
     /// exactly as closing the window does.
     /// </summary>
     public CancellationToken Stop { get; init; }
+
+    /// <summary>Times the parts of each frame while enabled (off unless a benchmark turns it on).</summary>
+    public RenderProfiler Profiler { get; } = new();
 
     /// <summary>
     /// Opens the window and runs until it is closed, the game quits or <paramref name="maxFrames"/>
@@ -59,6 +68,7 @@ public sealed class RaylibHost : IPlatformBackend
         // No multisampling: the scene is drawn into an off-screen buffer that has none, and the
         // outlines cover the stair-steps of the silhouettes.
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        NativeHeap.LimitArenas();
         InitWindow(InitialWidth, InitialHeight, WindowTitle);
         DisplayCheck.ReleaseProbe();
         if (!IsWindowReady())
@@ -68,9 +78,10 @@ public sealed class RaylibHost : IPlatformBackend
         }
         SetExitKey(KeyboardKey.Null); // Esc belongs to the game, not to an instant quit
         ApplyMinimumSize();
-        _scene = new SceneRenderer();
+        _scene = new SceneRenderer(Profiler);
         _particles = new ParticleRenderer();
-        _ui = new UiRenderer();
+        _ui = new UiRenderer(Profiler);
+        _ui.StartLoadingFonts(_context);
         _context.Platform.Haptics.Device = new RaylibHaptics();
         var audio = new RaylibAudio(_context.Platform.Audio.Sounds, _context.Log);
         _context.Platform.Audio.Device = audio;
@@ -83,13 +94,15 @@ public sealed class RaylibHost : IPlatformBackend
             {
                 ApplyPacing();
                 double now = _clock.Elapsed.TotalSeconds;
-                float delta = FramesRun == 0 ? 1f / 60f : (float)(now - last);
+                float delta = FixedFrameDelta ?? (FramesRun == 0 ? 1f / 60f : (float)(now - last));
                 last = now;
                 bool lastFrame = maxFrames is not null && FramesRun + 1 >= maxFrames;
-                _saveScreenshot = lastFrame && ScreenshotPath is not null;
+                if (lastFrame && ScreenshotPath is not null) _screenshotPath = ScreenshotPath;
+                Profiler.BeginFrame();
                 _context.RunFrame(this, delta);
                 audio.Update(delta);
                 FramesRun++;
+                TrimAfterLoading();
             }
             using (_context.MakeCurrent())
             {
@@ -110,7 +123,31 @@ public sealed class RaylibHost : IPlatformBackend
         return true;
     }
 
-    bool _saveScreenshot;
+    string? _screenshotPath;
+    Scene? _trimmedFor;
+    int _trimAt = -1;
+
+    /// <summary>Frames after a scene change (its level built, its shaders compiled) at which loading's leftovers go back to the system.</summary>
+    const int TrimFramesAfterLoad = 120;
+
+    /// <summary>Frames between later trims: levels and effects come and go within a scene too. A trim takes a few milliseconds.</summary>
+    const int TrimFramesBetween = 1800;
+
+    void TrimAfterLoading()
+    {
+        var active = _context.Scenes.Active;
+        if (!ReferenceEquals(active, _trimmedFor))
+        {
+            _trimmedFor = active;
+            _trimAt = FramesRun + TrimFramesAfterLoad;
+        }
+        if (FramesRun != _trimAt) return;
+        NativeHeap.Trim();
+        _trimAt = FramesRun + TrimFramesBetween;
+    }
+
+    /// <summary>Saves a PNG of the frame being run now once it is drawn (call it during a frame, from the game's code).</summary>
+    public void RequestScreenshot(string path) => _screenshotPath = path;
 
     void ApplyPacing()
     {
@@ -166,29 +203,37 @@ public sealed class RaylibHost : IPlatformBackend
     void IPlatformBackend.Draw(EngineContext context)
     {
         var scene = context.Scenes.Active;
+        Profiler.Mark(RenderPass.Scene);
         BeginDrawing();
         // The scene pass covers the whole window (and clears it itself); the canvases go on top.
         bool drewScene = false;
         if (_scene!.Begin(context, out var view))
         {
+            Profiler.Mark(RenderPass.Particles);
             _particles!.Draw(context, view);
             _scene.End();
             drewScene = true;
         }
         else
         {
+            // A frame with no scene to draw (the start-up pause) makes the scene's GPU side ready,
+            // after the first frame, so that the first frame of the game is not the one to pay.
+            if (FramesRun > 0) _scene.WarmUp(context);
             ClearBackground(ToRaylib(scene.clearColor));
         }
-        bool drewUi = _ui!.Draw(context);
+        _ui!.PrepareFonts(context);
+        bool drewUi = _ui.Draw(context);
         if (!drewScene && !drewUi) SceneCaption.Draw(scene, context.FrameStats);
+        Profiler.Mark(RenderPass.Present);
         EndDrawing();
-        if (_saveScreenshot) SaveScreenshot();
+        Profiler.EndFrame();
+        if (_screenshotPath is not null) SaveScreenshot(_screenshotPath);
     }
 
-    void SaveScreenshot()
+    void SaveScreenshot(string requested)
     {
-        _saveScreenshot = false;
-        string path = Path.GetFullPath(ScreenshotPath!);
+        _screenshotPath = null;
+        string path = Path.GetFullPath(requested);
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);

@@ -12,15 +12,20 @@ namespace Coilclash.Engine.Raylib;
 internal readonly struct RenderView
 {
     public RenderView(Camera camera, int width, int height)
+        : this(camera.transform.position, camera.transform.forward, camera.transform.up, camera.transform.right,
+            camera.fieldOfView, camera.nearClipPlane, camera.farClipPlane, width, height)
     {
-        var t = camera.transform;
-        Position = t.position;
-        Forward = t.forward;
-        Up = t.up;
-        Right = t.right;
-        FieldOfView = camera.fieldOfView;
-        Near = camera.nearClipPlane;
-        Far = camera.farClipPlane;
+    }
+
+    public RenderView(Vector3 position, Vector3 forward, Vector3 up, Vector3 right, float fieldOfView, float near, float far, int width, int height)
+    {
+        Position = position;
+        Forward = forward;
+        Up = up;
+        Right = right;
+        FieldOfView = fieldOfView;
+        Near = near;
+        Far = far;
         Width = width;
         Height = height;
         View = GlAxes.ViewOf(Position, Forward, Up);

@@ -13,8 +13,10 @@ internal sealed class SceneGpu : IDisposable
     readonly InstancedDraw<ShapeInstance>[] _shapes;
     readonly InstancedDraw<ShadowInstance> _shadows;
     readonly ShaderProgram _shapeProgram;
+    readonly ShaderProgram _flatProgram;
     readonly ShaderProgram _shadowProgram;
     readonly ShapeUniforms _shapeUniforms;
+    readonly ShapeUniforms _flatUniforms;
     readonly int _shadowClip;
     readonly int _shadowColor;
 
@@ -37,7 +39,9 @@ internal sealed class SceneGpu : IDisposable
 
         _shapeProgram = new ShaderProgram("lit shape", SceneShaders.ShapeVertex, SceneShaders.ShapeFragment, log);
         _shadowProgram = new ShaderProgram("ground shadow", SceneShaders.ShadowVertex, SceneShaders.ShadowFragment, log);
+        _flatProgram = new ShaderProgram("lit flat shape", SceneShaders.FlatVertex, SceneShaders.FlatFragment, log);
         _shapeUniforms = new ShapeUniforms(_shapeProgram);
+        _flatUniforms = new ShapeUniforms(_flatProgram);
         _shadowClip = _shadowProgram.Location("engineToClip");
         _shadowColor = _shadowProgram.Location("shadowColor");
     }
@@ -47,22 +51,29 @@ internal sealed class SceneGpu : IDisposable
     {
         int calls = 0;
         int triangles = 0;
-        if (!_shapeProgram.IsValid) return (0, 0);
+        if (!_shapeProgram.IsValid || !_flatProgram.IsValid) return (0, 0);
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullBack);
         // Opaque: the outline output's alpha is a tag, not an opacity, and must land as written.
         Rlgl.DisableColorBlend();
-        _shapeProgram.Use();
-        _shapeUniforms.Apply(view, lighting);
         // Flat shapes (the ground) come last in the mesh order: what the solids cover of them is
-        // rejected by the depth test before it is shaded. Each batch is handed over at once, so that
-        // a software rasteriser fills its pixels while the next batch is set up.
+        // rejected by the depth test before it is shaded. The batches go to the GL together: a
+        // software rasteriser's threads meet at a barrier after every batch handed over on its own,
+        // which cost more than the overlap of setting up one batch while the last is filled won.
         var all = batches.All;
+        ShaderProgram? bound = null;
         for (int i = 0; i < all.Length; i++)
         {
             if (all[i].Shapes.Count == 0) continue;
+            bool solid = PrimitiveShape.Of(all[i].Mesh).IsSolid;
+            var program = solid ? _shapeProgram : _flatProgram;
+            if (program != bound)
+            {
+                bound = program;
+                program.Use();
+                (solid ? _shapeUniforms : _flatUniforms).Apply(view, lighting);
+            }
             Count(_shapes[i], all[i].Shapes.AsSpan(), ref calls, ref triangles);
-            GlFlush.Submit();
         }
         Rlgl.DisableShader();
         Rlgl.EnableColorBlend();
@@ -102,6 +113,7 @@ internal sealed class SceneGpu : IDisposable
         _shadows.Dispose();
         foreach (var mesh in _meshes) mesh.Dispose();
         _shapeProgram.Dispose();
+        _flatProgram.Dispose();
         _shadowProgram.Dispose();
     }
 

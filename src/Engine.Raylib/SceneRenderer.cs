@@ -13,12 +13,17 @@ namespace Coilclash.Engine.Raylib;
 internal sealed class SceneRenderer : IDisposable
 {
     readonly RenderBatches _batches = new();
+    readonly RenderProfiler _profiler;
     SceneGpu? _gpu;
     SceneTarget? _target;
     OutlinePass? _outlines;
     RenderView _view;
     bool _inPass;
     bool _offScreen;
+    bool _warmedUp;
+    Color _background;
+
+    public SceneRenderer(RenderProfiler profiler) => _profiler = profiler;
 
     /// <summary>
     /// Draws the opaque scene and the shadows; returns the view when a camera drew, so that
@@ -36,32 +41,12 @@ internal sealed class SceneRenderer : IDisposable
 
         _gpu ??= new SceneGpu(_batches, context.Log);
         _target ??= new SceneTarget(context.Log);
-        _outlines ??= new OutlinePass(context.Log);
+        _outlines ??= new OutlinePass(context.Log, _profiler);
         _batches.Collect(context.Registry.Of<MeshRenderer>(), ViewFrustum.Of(camera, width, height));
         var lighting = SceneLighting.From(context.Registry, RenderEnvironment.Current);
+        _background = camera.backgroundColor;
 
-        // What raylib queued so far belongs to the window.
-        Rlgl.DrawRenderBatchActive();
-        int pixelsWide = Math.Max(1, GetRenderWidth());
-        int pixelsHigh = Math.Max(1, GetRenderHeight());
-        _offScreen = _outlines.Prepare(pixelsWide, pixelsHigh) && _target.Ensure(pixelsWide, pixelsHigh);
-        // Off screen, alpha 0 also clears the outline attachment to "no outline".
-        if (_offScreen) _target.Bind();
-        var background = camera.backgroundColor;
-        Rlgl.ClearColor(background.R8, background.G8, background.B8, _offScreen ? (byte)0 : (byte)255);
-        Rlgl.ClearScreenBuffers();
-
-        BeginMode3D(view.ToCamera3D());
-        // raylib's own matrices ignore the camera's near and far planes; everything drawn in this
-        // pass (particles too) uses the view's.
-        Rlgl.SetMatrixProjection(view.Projection);
-        Rlgl.SetMatrixModelView(view.View);
-        _inPass = true;
-
-        var (calls, triangles) = _gpu.DrawShapes(_batches, view, lighting);
-        // Shadows and particles only darken or brighten the colour: the outlines stay as the shapes left them.
-        if (_offScreen) SceneTarget.DrawInto(1);
-        var (shadowCalls, shadowTriangles) = _gpu.DrawShadows(_batches, view, lighting);
+        var (calls, triangles, shadowCalls, shadowTriangles) = Render(_batches, view, lighting);
 
         var stats = RenderFrameStats.Current;
         stats.DrawCalls = calls + shadowCalls;
@@ -73,6 +58,63 @@ internal sealed class SceneRenderer : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// Into the scene target when it can be made (else onto the window): clears, opens the 3D pass
+    /// and draws the shapes and the shadows of <paramref name="batches"/>.
+    /// </summary>
+    (int Calls, int Triangles, int ShadowCalls, int ShadowTriangles) Render(RenderBatches batches, in RenderView view, in SceneLighting lighting)
+    {
+        // What raylib queued so far belongs to the window.
+        Rlgl.DrawRenderBatchActive();
+        int pixelsWide = Math.Max(1, GetRenderWidth());
+        int pixelsHigh = Math.Max(1, GetRenderHeight());
+        _offScreen = _outlines!.Prepare(pixelsWide, pixelsHigh) && _target!.Ensure(pixelsWide, pixelsHigh);
+        // Off screen, alpha 0 also clears the outline attachment to "no outline".
+        if (_offScreen) _target!.Bind();
+        var background = _background;
+        Rlgl.ClearColor(background.R8, background.G8, background.B8, _offScreen ? (byte)0 : (byte)255);
+        Rlgl.ClearScreenBuffers();
+
+        BeginMode3D(view.ToCamera3D());
+        // raylib's own matrices ignore the camera's near and far planes; everything drawn in this
+        // pass (particles too) uses the view's.
+        Rlgl.SetMatrixProjection(view.Projection);
+        Rlgl.SetMatrixModelView(view.View);
+        _inPass = true;
+
+        var (calls, triangles) = _gpu!.DrawShapes(batches, view, lighting);
+        // Shadows and particles only darken or brighten the colour: the outlines stay as the shapes left them.
+        if (_offScreen) SceneTarget.DrawInto(1);
+        _profiler.Mark(RenderPass.Shadows);
+        var (shadowCalls, shadowTriangles) = _gpu.DrawShadows(batches, view, lighting);
+        return (calls, triangles, shadowCalls, shadowTriangles);
+    }
+
+    /// <summary>
+    /// Makes the GPU side (buffers, programs) for a window of the current size and draws a frame of
+    /// one shape of every kind with it, once, in a frame that has no scene to draw: a software GL
+    /// compiles its code for each program and state at their first use, which would otherwise
+    /// fall on the first frame of the game. What it draws is left for the frame to cover.
+    /// </summary>
+    public void WarmUp(EngineContext context)
+    {
+        if (_warmedUp) return;
+        _warmedUp = true;
+        _gpu ??= new SceneGpu(_batches, context.Log);
+        _target ??= new SceneTarget(context.Log);
+        _outlines ??= new OutlinePass(context.Log, _profiler);
+        var warm = new RenderBatches();
+        warm.FillForWarmUp();
+        int width = Math.Max(1, GetScreenWidth());
+        int height = Math.Max(1, GetScreenHeight());
+        var view = new RenderView(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, Vector3.UnitX, 60f, 0.3f, 100f, width, height);
+        _background = default;
+        Render(warm, view, SceneLighting.From(context.Registry, RenderEnvironment.Current));
+        _inPass = false;
+        EndMode3D();
+        if (_offScreen) _outlines.Draw(_target, view, warm);
+    }
+
     /// <summary>Ends the 3D pass begun by <see cref="Begin"/> and puts the scene on the window, outlined.</summary>
     public void End()
     {
@@ -80,7 +122,7 @@ internal sealed class SceneRenderer : IDisposable
         _inPass = false;
         EndMode3D();
         if (!_offScreen) return;
-        RenderFrameStats.Current.DrawCalls += _outlines!.Draw(_target!, _view);
+        RenderFrameStats.Current.DrawCalls += _outlines!.Draw(_target!, _view, _batches);
     }
 
     public void Dispose()

@@ -51,6 +51,56 @@ internal static class SceneShaders
             if (dot(normal, toCamera) < 0.0) normal = -normal;
             float wrap = dot(normal, -lightDirection) * 0.5 + 0.5;
             vec3 lit = surfaceColor.rgb * (ambientColor + lightColor * (wrap * wrap));
+        """ + "\n" + FoggedOutputs;
+
+    // The flat shapes (the ground) lie in their local x-z plane, so their face normal is the same all
+    // over them: it is worked out once a vertex from the instance's axes, and the colour lit there
+    // with the same formula as above, instead of once a pixel over most of the window.
+    public const string FlatVertex = """
+        #version 330
+        layout(location = 0) in vec3 shapePosition;
+        layout(location = 2) in mat4 instanceWorld;
+        layout(location = 6) in vec4 instanceColor;
+        layout(location = 7) in vec4 instanceOutline;
+        uniform mat4 engineToClip;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        uniform vec3 cameraPosition;
+        out vec3 surfaceWorld;
+        flat out vec3 litColor;
+        flat out vec4 surfaceOutline;
+        void main()
+        {
+            vec4 world = instanceWorld * vec4(shapePosition, 1.0);
+            vec3 normal = normalize(cross(mat3(instanceWorld) * vec3(0.0, 0.0, 1.0), mat3(instanceWorld) * vec3(1.0, 0.0, 0.0)));
+            if (dot(normal, cameraPosition - world.xyz) < 0.0) normal = -normal;
+            float wrap = dot(normal, -lightDirection) * 0.5 + 0.5;
+            litColor = instanceColor.rgb * (ambientColor + lightColor * (wrap * wrap));
+            surfaceWorld = world.xyz;
+            surfaceOutline = instanceOutline;
+            gl_Position = engineToClip * world;
+        }
+        """;
+
+    public const string FlatFragment = """
+        #version 330
+        in vec3 surfaceWorld;
+        flat in vec3 litColor;
+        flat in vec4 surfaceOutline;
+        uniform vec3 cameraPosition;
+        uniform vec4 fog;
+        layout(location = 0) out vec4 finalColor;
+        layout(location = 1) out vec4 outlineColor;
+        void main()
+        {
+            vec3 toCamera = cameraPosition - surfaceWorld;
+            vec3 lit = litColor;
+        """ + "\n" + FoggedOutputs;
+
+    // The end of both programs above: fog over the lit colour and the outline colour (whose alpha,
+    // the outline tag, stays as it is), then the two outputs.
+    const string FoggedOutputs = """
             vec3 outline = surfaceOutline.rgb;
             if (fog.a > 0.0)
             {

@@ -17,6 +17,7 @@ internal sealed unsafe class SceneTarget : IDisposable
 
     public SceneTarget(Logger log) => _log = log;
 
+    public uint Framebuffer => _framebuffer;
     public uint ColorTexture { get; private set; }
     public uint OutlineTexture { get; private set; }
     public uint DepthTexture { get; private set; }

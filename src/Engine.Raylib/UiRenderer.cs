@@ -15,9 +15,13 @@ internal sealed class UiRenderer : IDisposable
     readonly UiTextures _textures = new();
     readonly TextDrawer _text = new();
     readonly Dictionary<string, UiFont> _fontsByPath = new();
+    readonly RenderProfiler _profiler;
     UiFont? _regular;
     UiFont? _bold;
+    UiFontLoader? _fontLoader;
     int _screenHeight;
+
+    public UiRenderer(RenderProfiler profiler) => _profiler = profiler;
 
     /// <summary>
     /// Draws every canvas; returns false when nothing was drawn (the window then shows the scene's
@@ -43,9 +47,11 @@ internal sealed class UiRenderer : IDisposable
                 switch (graphic)
                 {
                     case Image image:
+                        _profiler.Switch(RenderPass.Ui);
                         DrawImage(image, color, corners);
                         break;
                     case Text text:
+                        _profiler.Switch(RenderPass.Text);
                         DrawText(root, text, color, corners);
                         break;
                 }
@@ -55,11 +61,29 @@ internal sealed class UiRenderer : IDisposable
         return drewAny;
     }
 
+    /// <summary>Starts finding and rasterizing the fonts on a worker thread (call it once the window is open).</summary>
+    public void StartLoadingFonts(EngineContext context)
+        => _fontLoader ??= new UiFontLoader(context.Settings.GetString(FontLocator.SettingKey));
+
+    /// <summary>
+    /// Uploads a font once the worker has them, without waiting, one a frame (the first upload also
+    /// has the GL make its mipmap program): frames with no text on screen take these steps.
+    /// </summary>
+    public void PrepareFonts(EngineContext context)
+    {
+        if (_fontLoader is not { IsDone: true }) return;
+        if (_bold is null) _bold = _fontLoader.TakeBold(context.Log);
+        else EnsureFonts(context);
+    }
+
     void EnsureFonts(EngineContext context)
     {
-        if (_bold is not null) return;
-        _bold = UiFont.Load(FontLocator.Find(context.Settings, bold: true), context.Log);
-        _regular = UiFont.Load(FontLocator.Find(context.Settings, bold: false), context.Log);
+        if (_regular is not null) return;
+        StartLoadingFonts(context);
+        _bold ??= _fontLoader!.TakeBold(context.Log);
+        _regular = _fontLoader!.TakeRegular(context.Log);
+        _fontLoader.Dispose();
+        _fontLoader = null;
     }
 
     // ---- images ---------------------------------------------------------------------------------
@@ -251,6 +275,7 @@ internal sealed class UiRenderer : IDisposable
     public void Dispose()
     {
         _textures.Dispose();
+        _fontLoader?.Dispose();
         _regular?.Dispose();
         _bold?.Dispose();
         foreach (var font in _fontsByPath.Values) font.Dispose();

@@ -15,6 +15,9 @@ public class CommandLineOptionsTests
         Assert.Equal("shot.png", window.ScreenshotPath);
         Assert.True(CommandLineOptions.TryParse([], out var none, out _));
         Assert.False(none.Headless);
+        Assert.False(none.StartupTimes);
+        Assert.True(CommandLineOptions.TryParse(["--startup-times"], out var timed, out _));
+        Assert.True(timed.StartupTimes);
 
         Assert.True(CommandLineOptions.TryParse(["--report", "--since", "2026-02-28", "--csv", "out", "--data-dir", "d"], out var report, out _));
         Assert.Equal(new CommandLineOptions { Report = true, ReportSince = new DateOnly(2026, 2, 28), ReportCsvDirectory = "out", DataDirectory = "d" }, report);

@@ -35,18 +35,26 @@ internal sealed unsafe class UiFont : IDisposable
     /// <summary>Loads the TrueType font at <paramref name="path"/>, or raylib's built-in font when there is none or it cannot be read.</summary>
     public static UiFont Load(string? path, Logger log)
     {
-        if (path is not null)
+        using var atlas = path is null ? null : Rasterize(path);
+        return FromAtlas(atlas, path, log);
+    }
+
+    /// <summary>The glyphs and atlas of the font at <paramref name="path"/>, made without the GL (any thread); null when it cannot be read.</summary>
+    public static FontAtlas? Rasterize(string path) => FontAtlas.Rasterize(path, AtlasSize, Codepoints());
+
+    /// <summary>
+    /// The font of a rasterized atlas (on the GL thread), or raylib's built-in font when there is
+    /// none; a font file that could not be read is said in the log.
+    /// </summary>
+    public static UiFont FromAtlas(FontAtlas? atlas, string? path, Logger log)
+    {
+        if (atlas is not null && atlas.Upload(out var font) && font.GlyphCount > 0)
         {
-            var codepoints = Codepoints();
-            var font = LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
-            if (font.Texture.Id != 0 && font.GlyphCount > 0)
-            {
-                GenTextureMipmaps(ref font.Texture);
-                SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-                return new UiFont(font, owned: true);
-            }
-            log.Warning($"The font '{path}' could not be loaded; the built-in font is used.");
+            GenTextureMipmaps(ref font.Texture);
+            SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+            return new UiFont(font, owned: true);
         }
+        if (path is not null) log.Warning($"The font '{path}' could not be loaded; the built-in font is used.");
         return new UiFont(GetFontDefault(), owned: false);
     }
 

@@ -47,15 +47,51 @@ internal sealed class RenderBatches
     /// <summary>Shapes of the last collection that have an outline.</summary>
     public int OutlineCount { get; private set; }
 
+    /// <summary>
+    /// Where the outlined shapes of the last collection are on screen: a box around each, in
+    /// normalized device coordinates (min x, min y, max x, max y; see <see cref="ViewFrustum.TryGetScreenBox"/>),
+    /// so that the outline passes need not work far from every outlined shape.
+    /// </summary>
+    public InstanceList<Vector4> OutlineBoxes { get; } = new();
+
+    /// <summary>An outlined shape of the last collection reaches the camera's near plane: its picture may cover anything.</summary>
+    public bool OutlinesAnywhere { get; private set; }
+
     public void Collect(ComponentSet<MeshRenderer> renderers, in ViewFrustum view)
     {
         foreach (var batch in _batches) batch.Clear();
         Shadows.Clear();
         Culled = 0;
         OutlineCount = 0;
+        OutlineBoxes.Clear();
+        OutlinesAnywhere = false;
         for (int i = 0; i < renderers.Count; i++) Add(renderers[i], view);
         // Nearest first: what they hide is rejected by the depth test before it is shaded.
         foreach (var batch in _batches) batch.Shapes.SortByKey();
+    }
+
+    /// <summary>
+    /// Fills the batches as for a frame that uses every program and state a real frame does: a
+    /// shape in every batch (the solids outlined) a unit above the ground five units ahead, its shadow, and
+    /// an outline box about it. A renderer draws such a frame ahead of time, so that a software GL
+    /// compiles its code for them before the first frame that matters.
+    /// </summary>
+    public void FillForWarmUp()
+    {
+        foreach (var batch in _batches) batch.Clear();
+        Shadows.Clear();
+        OutlineBoxes.Clear();
+        Culled = 0;
+        OutlineCount = 0;
+        OutlinesAnywhere = false;
+        var world = Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(0f, 1f, 5f);
+        foreach (var batch in _batches)
+        {
+            var shape = PrimitiveShape.Of(batch.Mesh);
+            batch.Shapes.Add(shape.IsSolid ? new ShapeInstance(world, Color.white, Color.black, OutlineCount++) : new ShapeInstance(world, Color.white));
+            if (shape.IsSolid && Shadows.Count == 0 && ShadowInstance.TryProject(world, shape.ShadowHalfExtents, out var shadow, out _)) Shadows.Add(shadow);
+        }
+        OutlineBoxes.Add(new Vector4(-0.1f, -0.1f, 0.1f, 0.1f));
     }
 
     void Add(MeshRenderer renderer, in ViewFrustum view)
@@ -71,7 +107,8 @@ internal sealed class RenderBatches
             Shadows.Add(shadow);
         }
 
-        if (!view.Intersects(world.Translation, shape.BoundingRadius * LargestScale(world), out float depth, out float screenRadius))
+        float radius = shape.BoundingRadius * LargestScale(world);
+        if (!view.Intersects(world.Translation, radius, out float depth, out float screenRadius))
         {
             Culled++;
             return;
@@ -79,9 +116,15 @@ internal sealed class RenderBatches
         var detail = DetailFor(shape, screenRadius * shape.RoundRadius / shape.BoundingRadius);
         var material = renderer.DrawnMaterial ?? _plain;
         // The outline is drawn on screen around the shape, from the colour and tag it leaves behind.
-        var instance = shape.IsSolid && material.HasOutline
+        bool outlined = shape.IsSolid && material.HasOutline;
+        var instance = outlined
             ? new ShapeInstance(world, material.color, material.OutlineColor, OutlineCount++)
             : new ShapeInstance(world, material.color);
+        if (outlined)
+        {
+            if (view.TryGetScreenBox(world.Translation, radius, out var box)) OutlineBoxes.Add(box);
+            else OutlinesAnywhere = true;
+        }
         this[renderer.mesh, detail].Shapes.Add(instance, depth);
     }
 

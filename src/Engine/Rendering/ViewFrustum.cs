@@ -63,4 +63,34 @@ internal readonly struct ViewFrustum
         if (p.Z > radius) screenRadius = radius * _pixelsPerUnit / p.Z;
         return true;
     }
+
+    /// <summary>
+    /// The box on screen, in normalized device coordinates (x right, y up, -1 to 1 across the view),
+    /// that just holds the whole picture of the sphere. False when the sphere reaches the near plane
+    /// (or behind the camera), where its picture may cover anything, and for the frustum that
+    /// contains everything.
+    /// </summary>
+    public bool TryGetScreenBox(Vector3 center, float radius, out Vector4 box)
+    {
+        box = new Vector4(-1f, -1f, 1f, 1f);
+        if (_everything) return false;
+        var p = Vector3.Transform(center, _worldToCamera);
+        float nearZ = p.Z - radius;
+        if (nearZ <= _near) return false;
+        var (minX, maxX) = Spread(p.X, p.Z, radius);
+        var (minY, maxY) = Spread(p.Y, p.Z, radius);
+        box = new Vector4(minX / _tanX, minY / _tanY, maxX / _tanX, maxY / _tanY);
+        return true;
+    }
+
+    // The least and greatest x / z over the sphere: x / z does not depend on y, so these are the
+    // slopes of the two lines from the eye that touch the sphere's circle in the x-z plane, at
+    // tan(θ ± α) with tan θ = x / z and sin α = r / distance. The circle lies wholly in front of the
+    // eye, so both angles stay within ±90° and the denominators positive.
+    static (float Min, float Max) Spread(float x, float z, float radius)
+    {
+        float slope = x / z;
+        float spread = radius / MathF.Sqrt(MathF.Max(x * x + z * z - radius * radius, 1e-12f));
+        return ((slope - spread) / (1f + slope * spread), (slope + spread) / (1f - slope * spread));
+    }
 }

@@ -132,6 +132,45 @@ public class RenderBatchesTests : IDisposable
     Dictionary<float, float> TagsByPosition() => AllOutlined().ToDictionary(o => o.World.M41, o => o.Outline.W);
 
     [Fact]
+    public void Outlined_shapes_Should_each_leave_their_screen_box_and_one_at_the_near_plane_should_ask_for_everywhere()
+    {
+        var outlined = Outlined(Color.white, Color.red);
+        Shape(PrimitiveMesh.Sphere, new Vector3(-2f, 0f, 8f), outlined);
+        Shape(PrimitiveMesh.Cube, new Vector3(2f, 1f, 8f), outlined);
+        Shape(PrimitiveMesh.Cube, new Vector3(0f, -1f, 8f), new Material(Color.white));
+
+        Collect();
+
+        Assert.Equal(2, _batches.OutlineBoxes.Count);
+        Assert.False(_batches.OutlinesAnywhere);
+        var boxes = _batches.OutlineBoxes.AsSpan().ToArray().OrderBy(b => b.X).ToArray();
+        Assert.True(boxes[0].Z < 0f && boxes[1].X > 0f, "the left shape's box is left of the middle, the right one's right of it");
+
+        Shape(PrimitiveMesh.Sphere, new Vector3(0f, 0f, 0.5f), outlined);
+        Collect();
+        Assert.True(_batches.OutlinesAnywhere);
+        Assert.Equal(2, _batches.OutlineBoxes.Count);
+    }
+
+    [Fact]
+    public void The_warm_up_frame_Should_put_a_shape_in_every_batch_outline_the_solids_and_cast_a_shadow()
+    {
+        Shape(PrimitiveMesh.Cube, new Vector3(0f, 0f, 5f), new Material(Color.white));
+        Collect();
+
+        _batches.FillForWarmUp();
+
+        foreach (var batch in _batches.All)
+        {
+            var shape = Assert.Single(batch.Shapes.AsSpan().ToArray());
+            Assert.Equal(PrimitiveShape.Of(batch.Mesh).IsSolid, shape.HasOutline);
+        }
+        Assert.Equal(1, _batches.Shadows.Count);
+        Assert.Equal(1, _batches.OutlineBoxes.Count);
+        Assert.False(_batches.OutlinesAnywhere);
+    }
+
+    [Fact]
     public void Round_shapes_far_away_Should_use_the_reduced_mesh()
     {
         var material = new Material();

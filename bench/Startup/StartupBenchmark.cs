@@ -1,0 +1,101 @@
+using System.Diagnostics;
+using System.Globalization;
+using Coilclash.Engine;
+using Modules.Progression;
+
+namespace Coilclash.Bench.Startup;
+
+/// <summary>
+/// How long the game takes from its launch to the start screen of the saved level, in a window
+/// (run it under xvfb-run where there is no display): launches the built game several times, each
+/// with a fresh data folder holding the chosen level as the saved one and <c>--startup-times</c>,
+/// and times each launch from the start of the process to the line the game prints once the start
+/// screen is drawn. Prints every launch and the median.
+/// </summary>
+sealed class StartupBenchmark : IBenchmark
+{
+    const string Usage = "startup [--launches N] [--level N]";
+    static readonly TimeSpan _timeout = TimeSpan.FromSeconds(60);
+
+    public string Name => "startup";
+
+    public string Description => "launch to the start screen of the saved level, median of 5 launches in a window (" + Usage + ")";
+
+    public int Run(string[] args)
+    {
+        int launches = 5, level = 10;
+        for (int i = 0; i < args.Length; i++)
+        {
+            bool ok = args[i] switch
+            {
+                "--launches" => i + 1 < args.Length && int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out launches) && launches >= 1,
+                "--level" => i + 1 < args.Length && int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out level) && level >= 1,
+                _ => false,
+            };
+            if (!ok)
+            {
+                Console.Error.WriteLine($"Cannot use \"{args[i]}\" here. Usage: {Usage}");
+                return 2;
+            }
+        }
+
+        var seconds = new List<double>();
+        for (int i = 0; i < launches; i++)
+        {
+            var launch = Launch(level);
+            if (launch is null) return 1;
+            seconds.Add(launch.Value.Seconds);
+            Console.WriteLine($"startup: launch {i + 1}: {launch.Value.Seconds:F2} s to the start screen   (the game's own account: {launch.Value.Report})");
+        }
+        seconds.Sort();
+        Console.WriteLine($"startup: level {level}, median of {launches} launches {seconds[seconds.Count / 2]:F2} s (fastest {seconds[0]:F2} s, slowest {seconds[^1]:F2} s)");
+        return 0;
+    }
+
+    static (double Seconds, string Report)? Launch(int level)
+    {
+        var directory = Path.Combine(Path.GetTempPath(), $"coilclash-bench-{Guid.NewGuid():N}");
+        try
+        {
+            var paths = StoragePaths.ForDirectory(directory);
+            paths.EnsureCreated();
+            var settings = SettingsStore.Open(paths.SettingsFile, new Logger());
+            settings.SetInt(ProgressionInfo.CURRENT_LEVEL_SAVE_KEY, level - 1);
+            settings.Save();
+
+            var start = new ProcessStartInfo(GamePath())
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                UseShellExecute = false,
+            };
+            foreach (var argument in new[] { "--startup-times", "--data-dir", directory }) start.ArgumentList.Add(argument);
+            long launchedAt = Stopwatch.GetTimestamp();
+            using var game = Process.Start(start) ?? throw new InvalidOperationException("Could not start the game.");
+            var errors = game.StandardError.ReadToEndAsync();
+            string? report = null;
+            while (game.StandardOutput.ReadLine() is { } line)
+            {
+                if (!line.StartsWith("startup:", StringComparison.Ordinal)) continue;
+                report = line["startup:".Length..].Trim();
+                break;
+            }
+            double seconds = Stopwatch.GetElapsedTime(launchedAt).TotalSeconds;
+            game.StandardOutput.ReadToEnd();
+            if (!game.WaitForExit(_timeout)) game.Kill();
+            if (report is null)
+            {
+                Console.Error.WriteLine($"startup: the game ended (exit code {game.ExitCode}) without reaching the start screen. {errors.Result}");
+                return null;
+            }
+            return (seconds, report);
+        }
+        finally
+        {
+            try { Directory.Delete(directory, recursive: true); } catch (IOException) { }
+        }
+    }
+
+    /// <summary>The game built next to the benchmark (the bench project references it).</summary>
+    static string GamePath() => Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "coilclash.exe" : "coilclash");
+}

@@ -1,0 +1,36 @@
+using System.Runtime.InteropServices;
+
+namespace Coilclash.Engine.Raylib;
+
+/// <summary>
+/// The C heap that the GL driver and raylib allocate from, kept small where the C library is
+/// glibc (elsewhere these do nothing). A software GL runs a dozen threads, and glibc gives each its
+/// own arena, which holds on to what was freed in it; and loading (fonts, shader compilation,
+/// levels) frees more than it keeps, which glibc keeps for later unless asked to give it back.
+/// </summary>
+internal static unsafe class NativeHeap
+{
+    const int ArenaMax = -8; // M_ARENA_MAX
+    const int Arenas = 2;
+
+    static readonly delegate* unmanaged<int, int, int> _mallopt = (delegate* unmanaged<int, int, int>)Find("mallopt");
+    static readonly delegate* unmanaged<nuint, int> _mallocTrim = (delegate* unmanaged<nuint, int>)Find("malloc_trim");
+
+    /// <summary>Fewer arenas for the threads started from now on (call it before the GL starts its threads).</summary>
+    public static void LimitArenas()
+    {
+        if (_mallopt != null) _mallopt(ArenaMax, Arenas);
+    }
+
+    /// <summary>Gives the freed parts of the heap back to the system.</summary>
+    public static void Trim()
+    {
+        if (_mallocTrim != null) _mallocTrim(0);
+    }
+
+    static void* Find(string name)
+    {
+        if (!OperatingSystem.IsLinux()) return null;
+        return NativeLibrary.TryLoad("libc.so.6", out var libc) && NativeLibrary.TryGetExport(libc, name, out var address) ? (void*)address : null;
+    }
+}
