@@ -3,12 +3,19 @@ using System.Net.NetworkInformation;
 namespace Coilclash.Engine;
 
 /// <summary>
-/// What the engine asks of the device beyond input and drawing: internet reachability, haptics and
-/// the analytics service. Reachability can be fixed by hand, for tests and for running without a network.
+/// What the engine asks of the device beyond input and drawing: internet reachability, haptics, the
+/// analytics service and the ad mediation SDK. Reachability can be fixed by hand, for tests and for
+/// running without a network.
 /// </summary>
 public sealed class PlatformServices
 {
-    internal PlatformServices(Logger log) => Haptics = new HapticsService(log);
+    readonly EngineContext _context;
+
+    internal PlatformServices(EngineContext context, Logger log)
+    {
+        _context = context;
+        Haptics = new HapticsService(log);
+    }
 
     /// <summary>Haptic patterns (a gamepad rumble where the host has one).</summary>
     public HapticsService Haptics { get; }
@@ -24,6 +31,18 @@ public sealed class PlatformServices
     }
 
     IAnalyticsService _analytics = NoAnalyticsService.Instance;
+
+    /// <summary>
+    /// The ad mediation SDK the game's ad provider talks to; one without a network (it starts, asks
+    /// for no consent and has no ads) unless the host wires one in before the game starts. Never null.
+    /// </summary>
+    public IAdMediationSdk AdMediation
+    {
+        get => _adMediation ??= new OfflineAdMediationSdk(_context);
+        set => _adMediation = value;
+    }
+
+    IAdMediationSdk? _adMediation;
 
     /// <summary>Set to answer a fixed reachability instead of asking the operating system.</summary>
     public NetworkReachability? InternetReachabilityOverride { get; set; }
