@@ -4,8 +4,9 @@ using UICoreECS;
 
 namespace Coilclash.Content.Screens;
 
-// The in-round HUD. Nothing on it takes the pointer: presses go through to the joystick panel,
-// which sits in the stretched slot at the back and shows under the finger while it is down.
+// The in-round HUD. Nothing on it takes the pointer but the rewarded size-up button: presses go
+// through to the joystick panel, which sits in the stretched slot at the back and shows under the
+// finger while it is down.
 internal static class GamePlayScreen
 {
     public const string JoystickSlot = "JoystickSlot";
@@ -22,8 +23,9 @@ internal static class GamePlayScreen
         var board = LeaderBoardBuilder.Build(root);
         var icons = BonusIconsBuilder.Build(root);
         var praise = BuildPraise(root);
+        var sizeUp = Ads.RewardedSizeUpBuilder.Build(root);
 
-        screen._extensions = [joystick, timer, board, icons, praise];
+        screen._extensions = [joystick, timer, board, icons, praise, sizeUp];
         ScreenParts.Fade(screen, 0.3f, 0.2f);
         return screen;
     }

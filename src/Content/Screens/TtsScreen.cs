@@ -36,6 +36,8 @@ internal static class TtsScreen
             "or arrow keys / WASD / a gamepad · Space to start", 20, HudPalette.Text, style: FontStyle.Normal);
 
         BuildVibroToggle(root);
+        // Until the settings screen has a place for it: under the vibration toggle.
+        Ads.NoAdsToggleBuilder.Build(root, new Vector2(1f, 1f), new Vector2(-24f - Ads.NoAdsToggleBuilder.Size.X / 2f, -94f - Ads.NoAdsToggleBuilder.Size.Y / 2f));
 
         screen._extensions = [start];
         ScreenParts.Fade(screen, 0.35f, 0.25f);
