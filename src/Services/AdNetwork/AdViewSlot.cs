@@ -42,8 +42,9 @@ internal sealed class AdViewSlot
         var badge = AdUi.Box("AD badge", _root, left, banner ? new Vector2(10f, 0f) : new Vector2(10f, -10f), new Vector2(34f, 20f));
         AdUi.Shape(badge, _badge, cornerRadius: 5f, catchesPointer: false);
         AdUi.Label("AD", badge, AdUi.Middle, Vector2.Zero, badge.sizeDelta, "AD", 13, _darkText);
-        _source = Label("Source", _root, banner ? new Vector2(1f, 0f) : new Vector2(1f, 1f), banner ? new Vector2(-8f, 2f) : new Vector2(-10f, -10f),
-            new Vector2(160f, 16f), 11, TextAnchor.MiddleRight, FontStyle.Normal);
+        // The strip has no room to name the source; the box names it in its top line.
+        _source = Label("Source", _root, new Vector2(1f, 1f), new Vector2(-10f, -10f), new Vector2(180f, 20f), 11, TextAnchor.MiddleRight, FontStyle.Normal);
+        _source.gameObject.SetActive(!banner);
 
         if (banner)
         {

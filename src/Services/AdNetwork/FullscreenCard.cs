@@ -11,7 +11,7 @@ namespace Coilclash.Services.AdNetwork;
 /// </summary>
 internal sealed class FullscreenCard
 {
-    static readonly Color _backdrop = new(0.02f, 0.03f, 0.07f, 0.95f);
+    static readonly Color _backdrop = new(0.02f, 0.03f, 0.07f);
     static readonly Color _badge = new(0.98f, 0.8f, 0.2f);
     static readonly Color _dim = new(0.68f, 0.72f, 0.82f);
     static readonly Color _white = new(0.97f, 0.98f, 1f);
@@ -71,7 +71,7 @@ internal sealed class FullscreenCard
         _progressLabel = AdUi.Label("Label", progress, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(780f, 30f), "", 22, _white, TextAnchor.MiddleCenter, FontStyle.Normal);
         var track = AdUi.Box("Track", progress, new Vector2(0.5f, 0f), new Vector2(0f, 6f), new Vector2(780f, 18f));
         AdUi.Shape(track, _track, cornerRadius: 9f, catchesPointer: false);
-        _progressFill = AdUi.Shape(AdUi.Fill("Fill", track), _gold, ImageShape.Rectangle, catchesPointer: false);
+        _progressFill = AdUi.Shape(AdUi.Fill("Fill", track), _gold, cornerRadius: 9f, catchesPointer: false);
         _progressFill.type = ImageType.Filled;
         _progressFill.fillMethod = FillMethod.Horizontal;
         _progressFill.fillOrigin = (int)Image.OriginHorizontal.Left;
