@@ -31,6 +31,9 @@ public sealed class ConsentDialog : AsyncMonoServiceInitializer
 
     public override IEnumerator InitService()
     {
+        // The provider that answers the dialog starts with the ads module: make sure it has, also
+        // where nothing built the module yet, so that the question is asked at all.
+        UAdsFacade.Init();
         // Once the start-up has been released (the network said no consent is needed before this
         // initializer ran), asking by itself would only put up a dialog nobody waits for.
         if (_autoInit && !_canLoadGame) Init(null);

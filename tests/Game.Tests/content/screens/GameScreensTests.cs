@@ -121,8 +121,9 @@ public class GameScreensTests : IDisposable
         var slot = GameScreens.JoystickSlotOf(screen);
         Assert.NotNull(slot);
         Assert.Equal((Vector2.Zero, Vector2.One), (slot!.anchorMin, slot.anchorMax));
-        // Nothing of the HUD may take the pointer from the joystick.
-        Assert.DoesNotContain(screen.GetComponentsInChildren<Graphic>(includeInactive: true), g => g.raycastTarget);
+        // Nothing of the HUD may take the pointer from the joystick, but the rewarded size-up button.
+        Assert.DoesNotContain(screen.GetComponentsInChildren<Graphic>(includeInactive: true),
+            g => g.raycastTarget && g.GetComponentInParent<Modules.Coilclash.UI.RewardedSizeUp>() is null);
     }
 
     [Theory]

@@ -1,0 +1,59 @@
+using Coilclash.Game.Tests.ads.max;
+using Modules.Ads;
+
+namespace Coilclash.Game.Tests.ads;
+
+/// <summary>No-ads over the MAX provider with the shipped behaviours: no interstitial, no banner, no MREC, rewarded ads as usual.</summary>
+public sealed class NoAdsTests : IDisposable
+{
+    readonly MaxRig _rig = new MaxRig().Started();
+
+    public void Dispose() => _rig.Dispose();
+
+    [Fact]
+    public void No_ads_on_Should_hide_the_banner_and_MREC_skip_interstitials_with_their_completion_and_keep_rewarded_ads()
+    {
+        _rig.Sdk.Ready.UnionWith([ScriptedAdSdk.Interstitial, ScriptedAdSdk.Rewarded]);
+
+        UAdsFacade.SetNoAds(true);
+        Assert.Equal(["hide unit-banner", "hide unit-mrec"], _rig.Sdk.Names);
+        Assert.Equal(1, PlayerPrefs.GetInt(StaticData.NoAdsSaveKey));
+
+        bool completed = false;
+        UAdsFacade.ShowInterstitial("level_finish", () => completed = true);
+        UAdsFacade.ShowBanner();
+        UAdsFacade.ShowMRECAds();
+        Assert.True(completed, "the interstitial's completion stands in for it");
+        Assert.Equal(["hide unit-banner", "hide unit-mrec"], _rig.Sdk.Names);
+
+        Assert.True(UAdsFacade.RewardedAvailable);
+        UAdsFacade.ShowRewarded("size_up", reward => { });
+        Assert.Equal("show unit-rewarded", _rig.Sdk.Names.Last());
+    }
+
+    [Fact]
+    public void The_switch_Should_turn_no_ads_on_and_off_saved_and_bring_the_banner_and_MREC_back_when_turned_off()
+    {
+        var root = new GameObject("No-ads toggle");
+        var on = new GameObject("On", root.transform).transform;
+        var off = new GameObject("Off", root.transform).transform;
+        root.SetActive(false);
+        var toggle = root.AddComponent<NoAdsSwitchButton>();
+        toggle._activeView = on;
+        toggle._inActiveView = off;
+        root.SetActive(true);
+        Assert.Equal((false, true), (on.gameObject.activeSelf, off.gameObject.activeSelf));
+
+        toggle.Toggle();
+        Assert.True(UAdsFacade.NoAdsEnabled);
+        Assert.Equal((true, false), (on.gameObject.activeSelf, off.gameObject.activeSelf));
+        Assert.Equal(1, PlayerPrefs.GetInt(StaticData.NoAdsSaveKey));
+
+        _rig.Sdk.Calls.Clear();
+        toggle.Toggle();
+        Assert.False(UAdsFacade.NoAdsEnabled);
+        Assert.Equal(0, PlayerPrefs.GetInt(StaticData.NoAdsSaveKey));
+        Assert.Equal(["show unit-banner", "show unit-mrec"], _rig.Sdk.Names);
+        Assert.Equal((false, true), (on.gameObject.activeSelf, off.gameObject.activeSelf));
+    }
+}
