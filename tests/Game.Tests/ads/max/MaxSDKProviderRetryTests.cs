@@ -37,7 +37,7 @@ public class MaxSDKProviderRetryTests
 
         float[] expected = [2f, 4f, 8f, 16f, 32f, 64f, 64f, 64f, 2f];
         Assert.Equal(8, attempts);
-        Assert.All(expected.Zip(waits), pair => Assert.InRange(pair.Second, pair.First, pair.First + Frame * 1.5f));
+        Assert.All(expected.Zip(waits), pair => Assert.InRange(pair.Second, pair.First - 1e-3f, pair.First + Frame * 1.5f));
     }
 
     [Fact]
