@@ -19,12 +19,7 @@ public static class AdsDebugButtonTemplate
     public static GameObject Build()
     {
         var root = GameObject.CreateTemplate(Name);
-        var canvas = root.AddComponent<Canvas>();
-        canvas.sortingOrder = SortingOrder;
-        var scaler = root.AddComponent<CanvasScaler>();
-        scaler.referenceResolution = UiFactory.ReferenceResolution;
-        scaler.matchWidthOrHeight = 0.5f;
-        root.AddComponent<GraphicRaycaster>();
+        Canvas.AddScreenCanvas(root, SortingOrder, UiFactory.ReferenceResolution);
 
         var size = new Vector2(210f, 46f);
         var button = UiFactory.Button("Ads debugger", root.transform, new Vector2(0f, 1f), new Vector2(20f + size.X / 2f, -20f - size.Y / 2f), size,

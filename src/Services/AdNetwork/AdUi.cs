@@ -8,16 +8,7 @@ internal static class AdUi
 
     /// <summary>A screen canvas of its own at <paramref name="sortingOrder"/>, under <paramref name="parent"/>, that takes the pointer.</summary>
     public static Canvas Canvas(string name, Transform parent, int sortingOrder)
-    {
-        var go = new GameObject(name, parent);
-        var canvas = go.AddComponent<Canvas>();
-        canvas.sortingOrder = sortingOrder;
-        var scaler = go.AddComponent<CanvasScaler>();
-        scaler.referenceResolution = ReferenceResolution;
-        scaler.matchWidthOrHeight = 0.5f;
-        go.AddComponent<GraphicRaycaster>();
-        return canvas;
-    }
+        => Engine.Canvas.AddScreenCanvas(new GameObject(name, parent), sortingOrder, ReferenceResolution);
 
     /// <summary>A rectangle anchored and pivoted at <paramref name="anchor"/>, at <paramref name="position"/> from it.</summary>
     public static RectTransform Box(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)

@@ -117,7 +117,8 @@ public sealed partial class SimulatedAdNetwork : IAdMediationSdk, IFrameStageHan
     {
         IsInitialized = true;
         if (_sdkKey.Trim().Length == 0) Debug.LogWarning($"{LogTag}started without an SDK key");
-        Debug.Log($"{LogTag}simulated network started: fill rate {_config.FillRate:P0}, display failures {_config.DisplayFailureRate:P0}, consent {(_config.ConsentApplies ? "applies" : "does not apply")}, country {_config.CountryCode}");
+        Debug.Log(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"{LogTag}simulated network started: fill rate {_config.FillRate:P0}, display failures {_config.DisplayFailureRate:P0}, consent {(_config.ConsentApplies ? "applies" : "does not apply")}, country {_config.CountryCode}"));
         OnSdkInitialized?.Invoke(new AdSdkConfiguration(_config.ConsentApplies, _config.CountryCode));
     }
 
