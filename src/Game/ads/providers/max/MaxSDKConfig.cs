@@ -41,8 +41,4 @@ public sealed class MaxSDKConfig
     public string BannerAdUnitId => Android_BannerAdUnitId;
 
     public string MRECAdUnitUD => Android_MRECADUnitID;
-
-    /// <summary>The settings without the key and the identifiers, for logs and messages.</summary>
-    public override string ToString()
-        => $"banner {(BannerAdUnitId.Length > 0 ? BannerPosition.ToString() : "off")}, MREC {(MRECAdUnitUD.Length > 0 ? MRECPosition.ToString() : "off")}, logging {ProviderLogging}, consent check {CheckGDPR}";
 }
