@@ -20,6 +20,8 @@ public sealed class RaylibHost : IPlatformBackend
     UiRenderer? _ui;
     int _appliedTargetFps = int.MinValue;
     int _appliedVSync = -1;
+    (int Width, int Height) _appliedMinimum;
+    (int Width, int Height) _windowedSize;
 
     public RaylibHost(EngineContext context) => _context = context;
 
@@ -58,13 +60,14 @@ public sealed class RaylibHost : IPlatformBackend
         // outlines cover the stair-steps of the silhouettes.
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         InitWindow(InitialWidth, InitialHeight, WindowTitle);
+        DisplayCheck.ReleaseProbe();
         if (!IsWindowReady())
         {
             _context.Log.Error("Could not open the game window (no display?). Run with --headless to play without one.");
             return false;
         }
         SetExitKey(KeyboardKey.Null); // Esc belongs to the game, not to an instant quit
-        SetWindowMinSize(800, 600);
+        ApplyMinimumSize();
         _scene = new SceneRenderer();
         _particles = new ParticleRenderer();
         _ui = new UiRenderer();
@@ -123,11 +126,36 @@ public sealed class RaylibHost : IPlatformBackend
 
     void IPlatformBackend.PollInput(EngineContext context)
     {
+        ApplyMinimumSize();
+        ApplyFullscreenRequest(context.Window);
         int width = GetScreenWidth();
         int height = GetScreenHeight();
         context.Screen.SetSize(width, height);
         RaylibInput.Poll(context.Input, height);
         context.SetFocus(IsWindowFocused());
+    }
+
+    void ApplyMinimumSize()
+    {
+        var window = _context.Window;
+        var minimum = (window.MinimumWidth, window.MinimumHeight);
+        if (minimum == _appliedMinimum) return;
+        _appliedMinimum = minimum;
+        SetWindowMinSize(minimum.MinimumWidth, minimum.MinimumHeight);
+    }
+
+    // Borderless fullscreen on the window's monitor; going back restores the window's last size.
+    void ApplyFullscreenRequest(WindowState window)
+    {
+        bool current = IsWindowState(ConfigFlags.BorderlessWindowMode);
+        if (window.TryTakeRequest(out bool fullscreen) && fullscreen != current)
+        {
+            if (fullscreen) _windowedSize = (GetScreenWidth(), GetScreenHeight());
+            ToggleBorderlessWindowed();
+            current = IsWindowState(ConfigFlags.BorderlessWindowMode);
+            if (!current && _windowedSize.Width > 0) SetWindowSize(_windowedSize.Width, _windowedSize.Height);
+        }
+        window.ReportFullscreen(current);
     }
 
     void IPlatformBackend.Draw(EngineContext context)

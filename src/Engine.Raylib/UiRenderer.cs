@@ -187,7 +187,8 @@ internal sealed class UiRenderer : IDisposable
         var font = FontFor(text);
         var box = ScreenBox(text.rectTransform.rect, text.rectTransform.rect, corners);
         var (alignX, alignY) = Alignment(text.alignment);
-        _text.Draw(font, text.text, text.richText, text.fontSize * scale, color, alignX, alignY,
+        var outline = text.hasOutline ? text.GetOutlineDrawColor() : default;
+        _text.Draw(font, text.text, text.richText, text.fontSize * scale, color, outline, text.outlineWidth * scale, alignX, alignY,
             text.horizontalOverflow == HorizontalWrapMode.Wrap, text.lineSpacing, box.X, box.Y, box.Width, box.Height);
     }
 

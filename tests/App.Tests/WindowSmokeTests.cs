@@ -9,7 +9,7 @@ public class WindowSmokeTests
     internal static bool HasDisplay => _hasDisplay.Value;
 
     [SkippableFact]
-    public void The_window_Should_open_draw_the_start_scene_and_close_cleanly()
+    public void The_window_Should_open_draw_the_splash_and_close_cleanly()
     {
         Skip.IfNot(HasDisplay, "no display to open a window on (run under xvfb-run)");
         using var data = new TempDirectory();
@@ -23,13 +23,13 @@ public class WindowSmokeTests
         var image = PngImage.Load(shot);
         Assert.Equal((1280, 720), (image.Width, image.Height));
 
-        // Mostly the start scene's clear colour, with the light caption text on it.
+        // Mostly the splash's dark field, with the game's name in bright gold on it.
         var histogram = image.Histogram();
         var (background, count) = histogram.MaxBy(kv => kv.Value);
-        Assert.Equal(0x171A29, background);
+        Assert.Equal(0x121424, background);
         Assert.True(count > image.Width * image.Height * 0.8);
         int bright = histogram.Where(kv => Luma(kv.Key) > 200).Sum(kv => kv.Value);
-        Assert.True(bright > 500, $"only {bright} bright pixels: the caption is missing");
+        Assert.True(bright > 500, $"only {bright} bright pixels: the title is missing");
     }
 
     static int Luma(int rgb) => ((rgb >> 16) * 3 + ((rgb >> 8) & 0xFF) * 6 + (rgb & 0xFF)) / 10;

@@ -7,16 +7,18 @@ namespace Coilclash.TestSupport;
 /// </summary>
 public sealed class TestGame : IDisposable
 {
-    readonly TempDirectory _directory = new();
+    readonly TempDirectory? _directory;
     readonly EngineContext.Scope _scope;
     bool _disposed;
 
-    public TestGame(int seed = 1, ExceptionPolicy exceptionPolicy = ExceptionPolicy.Rethrow)
+    /// <param name="relaunchOf">The folders of an earlier game, for a relaunch over what it saved (they stay theirs); a folder of its own when null.</param>
+    public TestGame(int seed = 1, ExceptionPolicy exceptionPolicy = ExceptionPolicy.Rethrow, StoragePaths? relaunchOf = null)
     {
         Log = new MemoryLogSink();
         var logger = new Logger();
         logger.AddSink(Log);
-        Paths = StoragePaths.ForDirectory(_directory.Path);
+        if (relaunchOf is null) _directory = new TempDirectory();
+        Paths = relaunchOf ?? StoragePaths.ForDirectory(_directory!.Path);
         Context = new EngineContext(new EngineOptions
         {
             Paths = Paths,
@@ -32,7 +34,8 @@ public sealed class TestGame : IDisposable
     public HeadlessHost Host { get; }
     public MemoryLogSink Log { get; }
     public StoragePaths Paths { get; }
-    public string DataDirectory => _directory.Path;
+    /// <summary>The folder that holds the game's settings and data folders.</summary>
+    public string DataDirectory => _directory?.Path ?? Path.GetDirectoryName(Paths.DataDirectory)!;
 
     /// <summary>Adds a scene to the catalogue (build indices follow the order of the calls).</summary>
     public TestGame WithScene(string name, Action<Scene> build)
@@ -65,7 +68,7 @@ public sealed class TestGame : IDisposable
         finally
         {
             _scope.Dispose();
-            _directory.Dispose();
+            _directory?.Dispose();
         }
     }
 }

@@ -8,8 +8,9 @@ namespace Coilclash.Content.Configuration;
 
 /// <summary>
 /// The game's tunables as JSON files in the "config" folder next to the game (a designer edits a level
-/// there, not in code). They are read strictly at start-up: an unknown field, a wrong type or a name
-/// that resolves to no template stops the game with a message naming file, path and value.
+/// there, not in code). They are read strictly at start-up: an unknown field, a wrong type, a number
+/// out of its range, a name that resolves to no template or a missing file the game needs stops the
+/// game with a message naming file, path and value.
 /// </summary>
 public static class GameConfiguration
 {
@@ -47,10 +48,20 @@ public static class GameConfiguration
         [nameof(Modules.Coilclash.UI.RewardedSizeUpConfig)] = typeof(Modules.Coilclash.UI.RewardedSizeUpConfig),
     };
 
+    /// <summary>
+    /// What the game scene looks up and cannot play without. The joystick's settings are not among
+    /// them: without a file the joystick takes its defaults.
+    /// </summary>
+    public static IReadOnlyList<RequiredConfigAsset> RequiredAssets { get; } =
+    [
+        new(GameConfigPath, typeof(GameConfig), "game.json"),
+        new(LevelsPath, typeof(LevelsCollection), "levels.json"),
+    ];
+
     /// <summary>Reads every file of <paramref name="folder"/> (the shipped folder when null) and registers the assets; throws <see cref="ConfigException"/> listing every problem.</summary>
     public static IReadOnlyList<ConfigAsset> Load(EngineContext context, string? folder = null)
     {
         ArgumentNullException.ThrowIfNull(context);
-        return ConfigLoader.LoadAll(folder ?? DefaultFolder, context.Assets, AssetTypes);
+        return ConfigLoader.LoadAll(folder ?? DefaultFolder, context.Assets, AssetTypes, required: RequiredAssets);
     }
 }

@@ -133,11 +133,12 @@ public static class GameScene
 
         var collection = ConfigAsset.CreateInstance<ScreensCollection>();
         collection.name = "Game screens";
-        collection.Layers = [GameScreens.MainLayer()];
+        collection.Layers = [GameScreens.MainLayer(), GameScreens.OverlayLayer()];
 
         var provider = canvas.gameObject.AddComponent<UICoreSystemsProvider>();
         provider._uiRoot = screensRoot;
         provider._screens = collection;
+        FrameRateBuilder.Build();
         return provider;
     }
 }

@@ -21,7 +21,7 @@ public static class LevelLoadingViewBuilder
         var strip = UiFactory.Rect("Loading strip", canvas.transform, new Vector2(0.5f, 0f), new Vector2(0f, 70f), new Vector2(420f, 64f));
         strip.gameObject.SetActive(false);
 
-        UiFactory.Label("Caption", strip, new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(420f, 28f), "Loading…", 22);
+        UiFactory.RimmedLabel("Caption", strip, new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(420f, 28f), "Loading…", 22);
         var track = UiFactory.Panel("Track", strip, new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(400f, 18f), _track, cornerRadius: 9f);
         track.raycastTarget = false;
         var bar = UiFactory.Panel("Bar", track.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(392f, 12f), _fill, cornerRadius: 6f);

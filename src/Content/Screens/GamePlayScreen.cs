@@ -1,17 +1,20 @@
 using Coilclash.Content.Ui;
 using Modules.Coilclash.UI;
+using Modules.DesktopControls;
 using UICoreECS;
 
 namespace Coilclash.Content.Screens;
 
-// The in-round HUD. Nothing on it takes the pointer but the rewarded size-up button: presses go
-// through to the joystick panel, which sits in the stretched slot at the back and shows under the
-// finger while it is down.
+// The in-round HUD. Apart from the pause button and the rewarded size-up button nothing on it
+// takes the pointer: presses go through to the joystick panel, which sits in the stretched slot at
+// the back and shows under the finger while it is down. Texts set straight over the arena carry a
+// dark rim, so that they read on every floor; the layout moves the blocks about to suit the window's shape.
 internal static class GamePlayScreen
 {
     public const string JoystickSlot = "JoystickSlot";
 
     static readonly string[] _praises = ["Awesome!", "Great!", "Amazing!", "Unstoppable!"];
+    static readonly Vector2 _lineSize = new(640f, 56f);
 
     public static ECSUIScreen Build()
     {
@@ -19,44 +22,78 @@ internal static class GamePlayScreen
         var root = screen.transform;
         var joystick = JoystickPanelBuilder.AddTo(UiFactory.Stretch(JoystickSlot, root));
 
-        var timer = BuildTimer(screen);
+        var (timerBlock, timer) = BuildTimer(screen);
         var board = LeaderBoardBuilder.Build(root);
         var icons = BonusIconsBuilder.Build(root);
         var praise = BuildPraise(root);
         var sizeUp = Ads.RewardedSizeUpBuilder.Build(root);
+        var lines = BuildLines(root);
+        var pause = BuildPauseButton(root);
 
-        screen._extensions = [joystick, timer, board, icons, praise, sizeUp];
+        var layout = screen.gameObject.AddComponent<HudLayout>();
+        layout._pauseButton = (RectTransform)pause.transform;
+        layout._timer = timerBlock;
+        layout._board = (RectTransform)board.transform;
+        layout._bonusIcons = (RectTransform)icons.transform;
+        layout._praise = (RectTransform)praise.transform;
+        layout._deathLine = lines._deathLine!.rectTransform;
+        layout._killLine = lines._killLine!.rectTransform;
+
+        screen._extensions = [joystick, timer, board, icons, praise, sizeUp, lines, pause];
         ScreenParts.Fade(screen, 0.3f, 0.2f);
         return screen;
     }
 
-    static UITimer BuildTimer(ECSUIScreen screen)
+    static (RectTransform Block, UITimer Timer) BuildTimer(ECSUIScreen screen)
     {
-        var panel = ScreenParts.Backing("Timer", screen.transform, new Vector2(0.5f, 1f), new Vector2(0f, -52f), new Vector2(220f, 76f), HudPalette.Panel, cornerRadius: 22f);
+        var block = UiFactory.Rect("Timer block", screen.transform, new Vector2(0.5f, 1f), new Vector2(0f, -68f), new Vector2(220f, 116f));
+        var panel = ScreenParts.Backing("Timer", block, new Vector2(0.5f, 1f), new Vector2(0f, -38f), new Vector2(220f, 76f), HudPalette.Panel, cornerRadius: 22f);
         var text = UiFactory.Label("Time", panel.transform, ScreenParts.Centre, new Vector2(0f, 2f), new Vector2(200f, 64f), "0.0", 48, HudPalette.Text);
         var timer = panel.gameObject.AddComponent<UITimer>();
         timer._timer = text;
 
-        var levelText = UiFactory.Label("Level", panel.transform, new Vector2(0.5f, 0f), new Vector2(0f, -20f), new Vector2(200f, 30f), TtsScreen.LevelPrefix + "1", 22, HudPalette.Gold);
+        var levelText = UiFactory.RimmedLabel("Level", block, new Vector2(0.5f, 0f), new Vector2(0f, 18f), new Vector2(200f, 32f), TtsScreen.LevelPrefix + "1", 24, HudPalette.Gold);
         var level = levelText.gameObject.AddComponent<CurrentLevelPanel>();
         level._view = levelText;
         level._levelPrefix = TtsScreen.LevelPrefix;
         screen._onShow.AddPersistentListener(level, nameof(CurrentLevelPanel.UpdateView));
-        return timer;
+        return (block, timer);
     }
 
     static UIFlyingText BuildPraise(Transform root)
     {
-        var holder = UiFactory.Rect("Praise", root, new Vector2(0.5f, 0.66f), Vector2.Zero, new Vector2(600f, 90f));
+        var size = new Vector2(500f, 90f);
+        var holder = UiFactory.Rect("Praise", root, ScreenParts.Centre, new Vector2(0f, 115f), size);
         var texts = new Text?[_praises.Length];
         for (int i = 0; i < _praises.Length; i++)
         {
-            var text = UiFactory.Label(_praises[i], holder, ScreenParts.Centre, Vector2.Zero, new Vector2(600f, 90f), _praises[i], 56, HudPalette.Praise);
+            var text = UiFactory.RimmedLabel(_praises[i], holder, ScreenParts.Centre, Vector2.Zero, size, _praises[i], 56, HudPalette.Praise);
             text.gameObject.SetActive(false);
             texts[i] = text;
         }
         var praise = holder.gameObject.AddComponent<UIFlyingText>();
         praise._texts = texts;
         return praise;
+    }
+
+    static UIRoundLines BuildLines(Transform root)
+    {
+        var holder = UiFactory.Rect("Round lines", root, ScreenParts.Centre, Vector2.Zero, Vector2.Zero);
+        var lines = holder.gameObject.AddComponent<UIRoundLines>();
+        lines._deathLine = UiFactory.RimmedLabel("Death line", root, ScreenParts.Centre, new Vector2(0f, -150f), _lineSize, "", 44, HudPalette.Lose);
+        lines._killLine = UiFactory.RimmedLabel("Kill line", root, ScreenParts.Centre, new Vector2(0f, -215f), _lineSize, "", 36, HudPalette.Bite);
+        lines._deathLine.gameObject.SetActive(false);
+        lines._killLine.gameObject.SetActive(false);
+        return lines;
+    }
+
+    static MenuCommandButton BuildPauseButton(Transform root)
+    {
+        var size = new Vector2(56f, 56f);
+        var button = UiFactory.Button("Pause", root, new Vector2(0f, 1f), new Vector2(20f + size.X / 2f, -20f - size.Y / 2f), size, "II", HudPalette.PanelSolid, 24);
+        var asks = button.gameObject.AddComponent<MenuCommandButton>();
+        asks._button = button;
+        asks._command = MenuCommand.Pause;
+        return asks;
     }
 }

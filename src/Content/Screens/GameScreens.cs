@@ -1,12 +1,14 @@
 using Modules.Coilclash;
 using Modules.Coilclash.UI;
+using Modules.DesktopControls;
 using UICoreECS;
 
 namespace Coilclash.Content.Screens;
 
 /// <summary>
 /// The arena's screens on the main layer: tap to start, the in-round HUD, and the two result
-/// screens, each registered under its <see cref="MainScreens"/> id.
+/// screens, each registered under its <see cref="MainScreens"/> id; and the pause menu and the
+/// settings on the overlay layer above them.
 /// </summary>
 public static class GameScreens
 {
@@ -20,10 +22,24 @@ public static class GameScreens
         [
             Entry(MainScreens.TTS, TtsScreen.Build()),
             Entry(MainScreens.GamePlay, GamePlayScreen.Build()),
-            Entry(MainScreens.RoundCompleted, ResultScreen.Build("RoundCompleted screen", "You won!", "Top of the board", HudPalette.Gold,
+            Entry(MainScreens.RoundCompleted, ResultScreen.Build("RoundCompleted screen", "You won!", HudPalette.Gold,
                 "Next level", HudPalette.Win, StateTransitionButton.States.NextLevelState)),
-            Entry(MainScreens.RoundFailed, ResultScreen.Build("RoundFailed screen", "Round lost", "Better luck next time", HudPalette.Lose,
+            Entry(MainScreens.RoundFailed, ResultScreen.Build("RoundFailed screen", "Round lost", HudPalette.Lose,
                 "Retry", HudPalette.Retry, StateTransitionButton.States.RestartRoundState)),
+        ];
+        return layer;
+    }
+
+    /// <summary>The layer over the round's screens, with the pause menu and the settings.</summary>
+    public static ScreenCollectionLayer OverlayLayer()
+    {
+        var layer = ConfigAsset.CreateInstance<ScreenCollectionLayer>();
+        layer.name = "Overlay layer";
+        layer.LayerID = OverlayScreens.Layer;
+        layer.Screens =
+        [
+            new ScreenIDEntry { ID = OverlayScreens.Pause, Screen = PauseScreen.Build() },
+            new ScreenIDEntry { ID = OverlayScreens.Settings, Screen = SettingsScreen.Build() },
         ];
         return layer;
     }

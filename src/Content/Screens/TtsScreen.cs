@@ -1,15 +1,21 @@
 using Coilclash.Content.Ui;
 using Modules.Coilclash.UI;
-using Modules.VibroService;
+using Modules.DesktopControls;
 using UICoreECS;
 
 namespace Coilclash.Content.Screens;
 
-// The tap-to-start screen: the whole window is the start button, with the level number above, the
-// controls hint below and the vibration toggle in the top right corner, which keeps its own presses.
+// The title: the level badge and the game's name at the top, the player's dragon waiting in the
+// middle, Settings / Play / Quit in a row under it and the steering hint at the bottom. The rest of the window is still the start button: a press anywhere
+// off the buttons starts the round.
 internal static class TtsScreen
 {
     public const string LevelPrefix = "Level ";
+    public const string Title = "Coilclash";
+
+    static readonly Vector2 _bottom = new(0.5f, 0f);
+    static readonly Vector2 _playSize = new(280f, 78f);
+    static readonly Vector2 _sideSize = new(220f, 64f);
 
     public static ECSUIScreen Build()
     {
@@ -28,38 +34,24 @@ internal static class TtsScreen
         level._levelPrefix = LevelPrefix;
         screen._onShow.AddPersistentListener(level, nameof(CurrentLevelPanel.UpdateView));
 
-        ScreenParts.ShadowedLabel("Title", root, ScreenParts.Centre, new Vector2(0f, 150f), new Vector2(900f, 130f), "Tap to start", 88);
+        UiFactory.RimmedLabel("Title", root, new Vector2(0.5f, 1f), new Vector2(0f, -196f), new Vector2(640f, 130f), Title, 104, HudPalette.Gold);
 
-        var hint = ScreenParts.Backing("Hint", root, new Vector2(0.5f, 0f), new Vector2(0f, 118f), new Vector2(560f, 92f), HudPalette.Panel, cornerRadius: 30f);
-        UiFactory.Label("Text", hint.transform, ScreenParts.Centre, new Vector2(0f, 16f), new Vector2(540f, 44f), "← Drag to steer →", 32, HudPalette.Text);
-        UiFactory.Label("Keys", hint.transform, ScreenParts.Centre, new Vector2(0f, -22f), new Vector2(540f, 30f),
-            "or arrow keys / WASD / a gamepad · Space to start", 20, HudPalette.Text, style: FontStyle.Normal);
+        // The buttons stand in a row above the hint, under the player's dragon, which waits in the middle of the window.
+        var menu = MenuBuilder.Menu(screen.gameObject, defaultIndex: 1);
+        menu._horizontal = true;
+        var settings = MenuBuilder.CommandButton(menu, root, _bottom, new Vector2(-270f, 166f), _sideSize, "Settings", HudPalette.Quiet, MenuCommand.OpenSettings);
+        var play = MenuBuilder.CommandButton(menu, root, _bottom, new Vector2(0f, 166f), _playSize, "Play", HudPalette.Win, MenuCommand.Play, 38);
+        var quit = MenuBuilder.CommandButton(menu, root, _bottom, new Vector2(270f, 166f), _sideSize, "Quit", HudPalette.Quiet, MenuCommand.Quit);
+        MenuBuilder.OpenWith(screen, menu);
 
-        BuildVibroToggle(root);
-        // Until the settings screen has a place for it: under the vibration toggle.
-        Ads.NoAdsToggleBuilder.Build(root, new Vector2(1f, 1f), new Vector2(-24f - Ads.NoAdsToggleBuilder.Size.X / 2f, -94f - Ads.NoAdsToggleBuilder.Size.Y / 2f));
+        var hint = ScreenParts.Backing("Hint", root, new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(700f, 84f), HudPalette.Panel, cornerRadius: 28f);
+        var steering = UiFactory.Label("Steering", hint.transform, ScreenParts.Centre, new Vector2(0f, 14f), new Vector2(680f, 40f), SteeringHint.FollowText, 30, HudPalette.Text);
+        steering.gameObject.AddComponent<SteeringHint>()._text = steering;
+        UiFactory.Label("Keys", hint.transform, ScreenParts.Centre, new Vector2(0f, -20f), new Vector2(680f, 28f),
+            "or arrow keys / WASD / a gamepad · click anywhere to play · Esc pauses · F11 fullscreen", 18, HudPalette.SoftText, style: FontStyle.Normal);
 
-        screen._extensions = [start];
+        screen._extensions = [start, menu, settings, play, quit];
         ScreenParts.Fade(screen, 0.35f, 0.25f);
         return screen;
-    }
-
-    static void BuildVibroToggle(Transform root)
-    {
-        var size = new Vector2(230f, 58f);
-        var pill = UiFactory.Panel("Vibration toggle", root, new Vector2(1f, 1f), new Vector2(-24f - size.X / 2f, -24f - size.Y / 2f), size, HudPalette.PanelSolid, cornerRadius: size.Y / 2f);
-        var on = VibroView(pill.transform, "On", "Vibration: on", HudPalette.On);
-        var off = VibroView(pill.transform, "Off", "Vibration: off", HudPalette.Off);
-        var toggle = pill.gameObject.AddComponent<VibroSwitchButton>();
-        toggle._activeView = on;
-        toggle._inActiveView = off;
-    }
-
-    static Transform VibroView(Transform parent, string name, string caption, Color lamp)
-    {
-        var view = UiFactory.Stretch(name, parent);
-        ScreenParts.Backing("Lamp", view, new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(22f, 22f), lamp, ImageShape.Circle);
-        UiFactory.Label("Caption", view, new Vector2(0f, 0.5f), new Vector2(130f, 0f), new Vector2(170f, 44f), caption, 24, HudPalette.Text, TextAnchor.MiddleLeft);
-        return view;
     }
 }

@@ -4,7 +4,7 @@ namespace Coilclash.Content.Ui;
 
 /// <summary>
 /// The joystick's panel as content: a transparent rectangle over the whole of its parent holding
-/// the joystick's body, a translucent round base with a solid knob inside it. Nothing of it takes
+/// the joystick's body, a faint round base with a translucent knob inside it. Nothing of it takes
 /// the pointer, so the buttons of the screen it sits on stay clickable through it.
 /// </summary>
 public static class JoystickPanelBuilder
@@ -15,8 +15,9 @@ public static class JoystickPanelBuilder
     /// <summary>Diameter of the knob, in reference pixels.</summary>
     public const float HandleSize = 90f;
 
-    static readonly Color _frameColor = new(1f, 1f, 1f, 0.28f);
-    static readonly Color _handleColor = new(1f, 1f, 1f, 0.9f);
+    // Faint, so that the arena shows through wherever the disc stands.
+    static readonly Color _frameColor = new(1f, 1f, 1f, 0.14f);
+    static readonly Color _handleColor = new(1f, 1f, 1f, 0.45f);
 
     /// <summary>Adds the panel under <paramref name="parent"/>, stretched over it, and returns it; the body starts hidden.</summary>
     public static JoystickPanel AddTo(RectTransform parent)

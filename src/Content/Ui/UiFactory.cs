@@ -60,7 +60,13 @@ public static class UiFactory
         return label;
     }
 
-    /// <summary>A rounded button with a centred caption; tints lighter on hover and darker when pressed.</summary>
+    /// <summary>Dark ink for captions on bright buttons.</summary>
+    public static readonly Color Ink = new(0.04f, 0.05f, 0.1f);
+
+    /// <summary>
+    /// A rounded button with a centred caption, white or dark ink, whichever reads better on its
+    /// colour; tints lighter on hover and darker when pressed.
+    /// </summary>
     public static Button Button(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string caption,
         Color color, int fontSize = 30)
     {
@@ -73,9 +79,22 @@ public static class UiFactory
         colors.pressedColor = new Color(0.78f, 0.78f, 0.78f);
         colors.disabledColor = new Color(0.6f, 0.6f, 0.6f, 0.6f);
         button.colors = colors;
-        Label("Caption", background.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, size, caption, fontSize);
+        Label("Caption", background.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, size, caption, fontSize, Contrast.TextOn(color, Ink));
         return button;
     }
+
+    /// <summary>A label with a dark rim round its glyphs, for text set straight over the arena, readable on any floor.</summary>
+    public static Text RimmedLabel(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string text,
+        int fontSize = 28, Color? color = null, TextAnchor alignment = TextAnchor.MiddleCenter, FontStyle style = FontStyle.Bold)
+    {
+        var label = Label(name, parent, anchor, position, size, text, fontSize, color, alignment, style);
+        label.outlineColor = Rim;
+        label.outlineWidth = Math.Clamp(fontSize / 14f, 2f, 5f);
+        return label;
+    }
+
+    /// <summary>The rim of texts over the arena.</summary>
+    public static readonly Color Rim = new(0.02f, 0.02f, 0.05f, 1f);
 
     static void Place(RectTransform rect, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 size, Vector2 pivot)
     {

@@ -20,18 +20,45 @@ internal sealed class TextDrawer
     /// </summary>
     public void Draw(UiFont font, string text, bool richText, float size, Color color, float alignX, float alignY,
         bool wrap, float lineSpacing, float rectX, float rectY, float rectWidth, float rectHeight)
+        => Draw(font, text, richText, size, color, default, 0f, alignX, alignY, wrap, lineSpacing, rectX, rectY, rectWidth, rectHeight);
+
+    /// <summary>
+    /// As the other overload, with a rim of <paramref name="outline"/> colour and
+    /// <paramref name="outlineWidth"/> pixels drawn around the glyphs first (none when either is 0).
+    /// </summary>
+    public void Draw(UiFont font, string text, bool richText, float size, Color color, Color outline, float outlineWidth,
+        float alignX, float alignY, bool wrap, float lineSpacing, float rectX, float rectY, float rectWidth, float rectHeight)
     {
         if (string.IsNullOrEmpty(text) || size <= 0.5f || color.a <= 0f) return;
         Decode(text, richText, color);
         BreakLines(font, size, wrap ? rectWidth : float.PositiveInfinity);
 
+        if (outline.a > 0f && outlineWidth > 0f)
+        {
+            // The glyphs stamped round their place in the rim colour make the rim: eight stamps for
+            // a thin rim, sixteen once it is wide enough for gaps between eight to show.
+            var rim = new RlColor(outline.R8, outline.G8, outline.B8, outline.A8);
+            float w = MathF.Max(1f, outlineWidth);
+            int stamps = w > 2.5f ? 16 : 8;
+            for (int i = 0; i < stamps; i++)
+            {
+                float angle = i * MathF.Tau / stamps;
+                DrawLines(font, size, alignX, alignY, lineSpacing, rectX + w * MathF.Cos(angle), rectY + w * MathF.Sin(angle), rectWidth, rectHeight, rim);
+            }
+        }
+        DrawLines(font, size, alignX, alignY, lineSpacing, rectX, rectY, rectWidth, rectHeight, null);
+    }
+
+    void DrawLines(UiFont font, float size, float alignX, float alignY, float lineSpacing, float rectX, float rectY, float rectWidth, float rectHeight, RlColor? only)
+    {
         float lineHeight = size * 1.15f * (lineSpacing > 0f ? lineSpacing : 1f);
         float totalHeight = lineHeight * _lines.Count;
         float y = rectY + (rectHeight - totalHeight) * alignY + (lineHeight - size) * 0.5f;
         foreach (var (start, end, width) in _lines)
         {
             float x = rectX + (rectWidth - width) * alignX;
-            DrawLine(font, start, end, x, y, size);
+            if (only is { } single) font.Draw(_codepoints.AsSpan(start, end - start), new Vector2(MathF.Round(x), MathF.Round(y)), size, single);
+            else DrawLine(font, start, end, x, y, size);
             y += lineHeight;
         }
     }

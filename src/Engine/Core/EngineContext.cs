@@ -48,6 +48,9 @@ public sealed partial class EngineContext
     public TimeState Time { get; } = new();
     public InputState Input { get; } = new();
     public ScreenState Screen { get; } = new();
+
+    /// <summary>The window: fullscreen or not, its smallest size; the host carries out what is asked.</summary>
+    public WindowState Window { get; } = new();
     public FramePacing Pacing { get; } = new();
     public FrameStats FrameStats { get; } = new();
 

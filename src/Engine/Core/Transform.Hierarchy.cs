@@ -64,6 +64,21 @@ public partial class Transform
         go.OnHierarchyChanged();
     }
 
+    /// <summary>
+    /// Moves this object behind its siblings in its parent's list of children, so that on a canvas
+    /// it is drawn over them and hit first. Scene roots keep their order.
+    /// </summary>
+    public void SetAsLastSibling()
+    {
+        if (_parent is null) return;
+        var siblings = _parent._children;
+        if (ReferenceEquals(siblings[^1], this)) return;
+        siblings.Remove(this);
+        siblings.Add(this);
+        SceneStructure.Changed();
+        UiModule.NotifyHierarchyChanged();
+    }
+
     static float SafeDivide(float value, float by) => MathF.Abs(by) < 1e-12f ? value : value / by;
 
     /// <summary>Children of this transform; the list must not be changed while it is walked.</summary>

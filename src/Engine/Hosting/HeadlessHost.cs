@@ -10,6 +10,8 @@ public sealed class HeadlessHost : IPlatformBackend
 {
     readonly Stopwatch _clock = new();
     double _lastFrameAt;
+    (int Width, int Height) _windowedSize;
+    bool? _focus;
 
     public HeadlessHost(EngineContext context)
     {
@@ -38,6 +40,20 @@ public sealed class HeadlessHost : IPlatformBackend
     /// signal); the caller then shuts the game down as after any other end of the run.
     /// </summary>
     public CancellationToken Stop { get; set; }
+
+    /// <summary>The size of the pretend monitor a fullscreen window covers; 1920×1080 unless changed.</summary>
+    public (int Width, int Height) MonitorSize { get; set; } = (1920, 1080);
+
+    /// <summary>Gives or takes away the window's focus from the next frame on, as a player switching windows does.</summary>
+    public void SetFocus(bool focused) => _focus = focused;
+
+    /// <summary>Resizes the pretend window (kept to the window's minimum size), as a player dragging its edge does; a fullscreen window keeps the monitor's size and returns to this one.</summary>
+    public void Resize(int width, int height)
+    {
+        var window = Context.Window;
+        _windowedSize = (Math.Max(width, window.MinimumWidth), Math.Max(height, window.MinimumHeight));
+        if (!window.IsFullscreen) Context.Screen.SetSize(_windowedSize.Width, _windowedSize.Height);
+    }
 
     /// <summary>Runs one frame.</summary>
     public void Step()
@@ -91,12 +107,34 @@ public sealed class HeadlessHost : IPlatformBackend
 
     void IPlatformBackend.PollInput(EngineContext context)
     {
+        ApplyWindowRequest(context);
+        if (_focus is { } focused)
+        {
+            _focus = null;
+            context.SetFocus(focused);
+        }
         Pointer.Apply(context.Input);
         Keyboard.Apply(context.Input);
         InputScript?.Invoke(context.Input);
     }
 
     void IPlatformBackend.Draw(EngineContext context) { }
+
+    // Fullscreen covers the pretend monitor; going back restores the size the window had before.
+    void ApplyWindowRequest(EngineContext context)
+    {
+        if (!context.Window.TryTakeRequest(out bool fullscreen)) return;
+        if (fullscreen)
+        {
+            _windowedSize = (context.Screen.Width, context.Screen.Height);
+            context.Screen.SetSize(MonitorSize.Width, MonitorSize.Height);
+        }
+        else
+        {
+            context.Screen.SetSize(_windowedSize.Width, _windowedSize.Height);
+        }
+        context.Window.ReportFullscreen(fullscreen);
+    }
 
     void Pace()
     {

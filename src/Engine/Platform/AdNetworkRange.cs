@@ -4,7 +4,13 @@ namespace Coilclash.Engine;
 [Serializable]
 public sealed class AdNetworkRange
 {
+    /// <summary>Two minutes: a load that slow has long timed out, an ad that long has long lost its player.</summary>
+    public const double LongestSeconds = 120;
+
+    [ConfigRange(0, LongestSeconds)]
     public float Min;
+
+    [ConfigRange(0, LongestSeconds)]
     public float Max;
 
     public AdNetworkRange() { }
@@ -17,7 +23,6 @@ public sealed class AdNetworkRange
 
     internal void Check(ConfigProblems problems, string path)
     {
-        if (!(Min >= 0f) || float.IsInfinity(Min)) problems.Add(path + ".Min", $"expected 0 or more seconds, got {Min}");
-        if (!(Max >= Min) || float.IsInfinity(Max)) problems.Add(path + ".Max", $"expected {Min} seconds or more (at least Min), got {Max}");
+        if (!(Max >= Min)) problems.Add(path + ".Max", $"expected {Min} seconds or more (at least Min), got {Max}");
     }
 }

@@ -4,21 +4,18 @@ namespace Coilclash.Engine;
 [Serializable]
 public sealed class AdNetworkRevenue
 {
+    /// <summary>Ten dollars an impression is a hundred times what the best ads earn: room enough to try the revenue records.</summary>
+    public const double MostPerImpression = 10;
+
+    [ConfigRange(0, MostPerImpression)]
     public double Interstitial = 0.012;
+
+    [ConfigRange(0, MostPerImpression)]
     public double Rewarded = 0.025;
+
+    [ConfigRange(0, MostPerImpression)]
     public double Banner = 0.0006;
+
+    [ConfigRange(0, MostPerImpression)]
     public double MRec = 0.0015;
-
-    internal void Check(ConfigProblems problems, string path)
-    {
-        Positive(problems, path + ".Interstitial", Interstitial);
-        Positive(problems, path + ".Rewarded", Rewarded);
-        Positive(problems, path + ".Banner", Banner);
-        Positive(problems, path + ".MRec", MRec);
-    }
-
-    static void Positive(ConfigProblems problems, string path, double value)
-    {
-        if (!(value >= 0d) || double.IsInfinity(value)) problems.Add(path, $"expected 0 or more US dollars, got {value}");
-    }
 }

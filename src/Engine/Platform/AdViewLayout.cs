@@ -8,9 +8,23 @@ namespace Coilclash.Engine;
 [Serializable]
 public sealed class AdViewLayout
 {
+    /// <summary>The least side: room for the view's "AD" badge.</summary>
+    public const double SmallestSide = 20;
+
+    /// <summary>The reference window, which a view may fill but not exceed.</summary>
+    public const double WidestWidth = 1280, TallestHeight = 720;
+
+    [ConfigRange(SmallestSide, WidestWidth)]
     public float Width;
+
+    [ConfigRange(SmallestSide, TallestHeight)]
     public float Height;
+
+    /// <summary>Pixels inwards from the edge (or, for a centred position, to the right of the middle); a view may be moved out of the window.</summary>
+    [ConfigRange(-WidestWidth, WidestWidth)]
     public float OffsetX;
+
+    [ConfigRange(-TallestHeight, TallestHeight)]
     public float OffsetY;
 
     public AdViewLayout() { }
@@ -23,11 +37,29 @@ public sealed class AdViewLayout
         OffsetY = offsetY;
     }
 
-    internal void Check(ConfigProblems problems, string path)
+    public Vector2 Size => new(Width, Height);
+
+    /// <summary>
+    /// Where a view of this layout sits at <paramref name="position"/>: the point of the window it is
+    /// fixed to (0 to 1 on each axis, also the point of the view that is fixed there) and its offset
+    /// from there, inwards.
+    /// </summary>
+    public (Vector2 Anchor, Vector2 Offset) Place(AdViewPosition position)
     {
-        if (!(Width > 0f) || float.IsInfinity(Width)) problems.Add(path + ".Width", $"expected more than 0 pixels, got {Width}");
-        if (!(Height > 0f) || float.IsInfinity(Height)) problems.Add(path + ".Height", $"expected more than 0 pixels, got {Height}");
-        if (!float.IsFinite(OffsetX)) problems.Add(path + ".OffsetX", $"expected a number of pixels, got {OffsetX}");
-        if (!float.IsFinite(OffsetY)) problems.Add(path + ".OffsetY", $"expected a number of pixels, got {OffsetY}");
+        var anchor = position switch
+        {
+            AdViewPosition.TopLeft => new Vector2(0f, 1f),
+            AdViewPosition.TopCenter => new Vector2(0.5f, 1f),
+            AdViewPosition.TopRight => new Vector2(1f, 1f),
+            AdViewPosition.CenterLeft => new Vector2(0f, 0.5f),
+            AdViewPosition.Centered => new Vector2(0.5f, 0.5f),
+            AdViewPosition.CenterRight => new Vector2(1f, 0.5f),
+            AdViewPosition.BottomLeft => new Vector2(0f, 0f),
+            AdViewPosition.BottomCenter => new Vector2(0.5f, 0f),
+            _ => new Vector2(1f, 0f),
+        };
+        float x = anchor.X > 0.75f ? -OffsetX : OffsetX;
+        float y = anchor.Y > 0.75f ? -OffsetY : OffsetY;
+        return (anchor, new Vector2(x, y));
     }
 }

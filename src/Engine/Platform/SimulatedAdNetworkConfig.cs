@@ -12,19 +12,33 @@ public sealed class SimulatedAdNetworkConfig : ConfigAsset, IConfigCheck
     /// <summary>Where the game's configuration registers it.</summary>
     public const string AssetPath = "Config/SimulatedAdNetwork";
 
+    /// <summary>The start-up waits for the network's start on every launch: five seconds is a slow network already.</summary>
+    public const double LongestStartSeconds = 5;
+
+    /// <summary>Seconds after a rewarded ad's reward until its card goes by itself.</summary>
+    public const double LongestRewardedEndSeconds = 10;
+
+    /// <summary>A banner or MREC shows a new ad at most once a second, so that impressions never crowd the analytics events.</summary>
+    public const double ShortestRefreshSeconds = 1;
+
+    public const double LongestRefreshSeconds = 3600;
+
     /// <summary>Seconds from the SDK's start call to its start report.</summary>
+    [ConfigRange(0, LongestStartSeconds)]
     public float StartSeconds = 0.2f;
 
     /// <summary>Seconds a load takes, drawn for each load.</summary>
     public AdNetworkRange LoadSeconds = new(0.5f, 2.5f);
 
     /// <summary>The share of loads that bring an ad, 0 to 1.</summary>
+    [ConfigRange(0, 1)]
     public float FillRate = 0.8f;
 
     /// <summary>Why a load that brings nothing failed, drawn from this list (repeat a code to make it likelier).</summary>
     public List<AdErrorCode> FailureCodes = [AdErrorCode.NoFill, AdErrorCode.NetworkTimeout, AdErrorCode.NetworkError];
 
     /// <summary>The share of shows whose ad never comes on screen, 0 to 1.</summary>
+    [ConfigRange(0, 1)]
     public float DisplayFailureRate = 0.03f;
 
     /// <summary>Whether the player must be asked for consent before ads are served.</summary>
@@ -43,9 +57,11 @@ public sealed class SimulatedAdNetworkConfig : ConfigAsset, IConfigCheck
     public AdNetworkRange RewardedSeconds = new(10f, 15f);
 
     /// <summary>Seconds the rewarded ad's card shows the earned reward before it closes by itself.</summary>
+    [ConfigRange(0, LongestRewardedEndSeconds)]
     public float RewardedEndSeconds = 1f;
 
     /// <summary>Seconds between two impressions of a banner or medium rectangle on screen.</summary>
+    [ConfigRange(ShortestRefreshSeconds, LongestRefreshSeconds)]
     public float AdViewRefreshSeconds = 30f;
 
     public AdNetworkRevenue RevenuePerImpression = new();
@@ -56,10 +72,7 @@ public sealed class SimulatedAdNetworkConfig : ConfigAsset, IConfigCheck
 
     void IConfigCheck.Check(ConfigProblems problems)
     {
-        NotNegative(problems, nameof(StartSeconds), StartSeconds);
         LoadSeconds.Check(problems, nameof(LoadSeconds));
-        Share(problems, nameof(FillRate), FillRate);
-        Share(problems, nameof(DisplayFailureRate), DisplayFailureRate);
         if (FailureCodes.Count == 0 && (FillRate < 1f || DisplayFailureRate > 0f))
             problems.Add(nameof(FailureCodes), "name at least one failure code: loads or shows can fail");
         if (CountryCode.Length != 2 || !CountryCode.All(char.IsAsciiLetterUpper))
@@ -71,21 +84,5 @@ public sealed class SimulatedAdNetworkConfig : ConfigAsset, IConfigCheck
         }
         InterstitialSeconds.Check(problems, nameof(InterstitialSeconds));
         RewardedSeconds.Check(problems, nameof(RewardedSeconds));
-        NotNegative(problems, nameof(RewardedEndSeconds), RewardedEndSeconds);
-        if (!(AdViewRefreshSeconds > 0f) || float.IsInfinity(AdViewRefreshSeconds))
-            problems.Add(nameof(AdViewRefreshSeconds), $"expected more than 0 seconds, got {AdViewRefreshSeconds}");
-        RevenuePerImpression.Check(problems, nameof(RevenuePerImpression));
-        Banner.Check(problems, nameof(Banner));
-        MRec.Check(problems, nameof(MRec));
-    }
-
-    static void NotNegative(ConfigProblems problems, string path, float value)
-    {
-        if (!(value >= 0f) || float.IsInfinity(value)) problems.Add(path, $"expected 0 or more seconds, got {value}");
-    }
-
-    static void Share(ConfigProblems problems, string path, float value)
-    {
-        if (!(value >= 0f && value <= 1f)) problems.Add(path, $"expected a share from 0 to 1, got {value}");
     }
 }

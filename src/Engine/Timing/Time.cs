@@ -20,6 +20,13 @@ public static class Time
         set => State.timeScale = value;
     }
 
+    /// <summary>Stops scaled time while set, leaving <see cref="timeScale"/> as it is (see <see cref="TimeState.paused"/>).</summary>
+    public static bool paused
+    {
+        get => State.paused;
+        set => State.paused = value;
+    }
+
     public static float fixedDeltaTime
     {
         get => State.fixedDeltaTime;

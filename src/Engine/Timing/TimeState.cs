@@ -11,6 +11,7 @@ public sealed class TimeState
     double _unscaledTime;
     double _fixedTime;
     float _timeScale = 1f;
+    bool _paused;
     float _fixedDeltaTime = 0.02f;
     float _maximumDeltaTime = 0.1f;
 
@@ -46,6 +47,19 @@ public sealed class TimeState
         }
     }
 
+    /// <summary>
+    /// Stops scaled time without touching <see cref="timeScale"/>: while set, scaled time, fixed
+    /// steps and everything driven by them stand still, and the unscaled clock runs on. The game's
+    /// pause menu uses it; anything else that freezes the game through the time scale (an ad, say)
+    /// sets the scale as before, so the two never undo each other: resuming never forces a scale
+    /// of 1, and a scale set back to 1 while paused does not unpause.
+    /// </summary>
+    public bool paused
+    {
+        get => _paused;
+        set => _paused = value;
+    }
+
     /// <summary>Duration of one physics step, 0.02 s unless changed.</summary>
     public float fixedDeltaTime
     {
@@ -76,7 +90,7 @@ public sealed class TimeState
     {
         if (float.IsNaN(realDelta) || realDelta < 0f) realDelta = 0f;
         unscaledDeltaTime = MathF.Min(realDelta, _maximumDeltaTime);
-        scaledDeltaTime = unscaledDeltaTime * _timeScale;
+        scaledDeltaTime = _paused ? 0f : unscaledDeltaTime * _timeScale;
         _unscaledTime += unscaledDeltaTime;
         _time += scaledDeltaTime;
         frameCount++;

@@ -27,6 +27,18 @@ public sealed class Text : Graphic
 
     public HorizontalWrapMode horizontalOverflow = HorizontalWrapMode.Wrap;
 
+    /// <summary>
+    /// The colour of a rim drawn around every glyph, which keeps the text readable over whatever
+    /// lies under it; no rim while its alpha is 0 (the default) or <see cref="outlineWidth"/> is 0.
+    /// </summary>
+    public Color outlineColor = Color.clear;
+
+    /// <summary>The width of the rim in the element's units.</summary>
+    public float outlineWidth = 2f;
+
+    /// <summary>Whether a rim is drawn.</summary>
+    public bool hasOutline => outlineColor.a > 0f && outlineWidth > 0f;
+
     public string text
     {
         get => _text;
@@ -40,6 +52,17 @@ public sealed class Text : Graphic
     public string GetDisplayedText() => richText ? RichText.Strip(_text) : _text;
 
     /// <summary>The colour to draw a run with: its tag's colour, or the text's colour, with the tint and group alpha applied.</summary>
+    /// <summary>
+    /// The colour each stamp of the rim is drawn with. The rim is made of overlapping stamps, whose
+    /// alphas add up; so that a fading text and its rim fade together, a stamp's alpha falls with
+    /// the cube of the text's alpha (full at full, an eighth at half).
+    /// </summary>
+    public Color GetOutlineDrawColor()
+    {
+        float fade = color.a * GetGroupAlpha();
+        return UiColor.Multiply(outlineColor, tint).WithAlpha(outlineColor.a * fade * fade * fade);
+    }
+
     public Color GetRunColor(RichTextRun run)
         => run.HasColor ? Finish(Color.FromBytes(run.R, run.G, run.B, run.A)) : GetDrawColor();
 }

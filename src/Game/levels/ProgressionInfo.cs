@@ -21,8 +21,28 @@ public static class ProgressionInfo
         set => _state.Value.CurrentLevel = value;
     }
 
-    /// <summary>Reads the stored level number; 0 when none is stored.</summary>
-    public static void Load() => CurrentLevel = PlayerPrefs.GetInt(CURRENT_LEVEL_SAVE_KEY, 0);
+    /// <summary>
+    /// Reads the stored level number; 0 when none is stored. A stored value the game never writes (a
+    /// float, a string, a number below 0) is damage: the store reports it, keeps the settings file
+    /// aside before anything replaces it, and the player starts from level 0.
+    /// </summary>
+    public static void Load()
+    {
+        var settings = EngineContext.Current.Settings;
+        int level = settings.GetIntOrDiscard(CURRENT_LEVEL_SAVE_KEY, 0);
+        if (level < 0)
+        {
+            settings.DiscardDamagedValue(CURRENT_LEVEL_SAVE_KEY, $"the level number {level} is below the first level, 0");
+            level = 0;
+        }
+        CurrentLevel = level;
+    }
+
+    /// <summary>Moves on to the next level number. The last number an int holds stays the last: it must not wrap round to a negative one.</summary>
+    public static void Advance()
+    {
+        if (CurrentLevel < int.MaxValue) CurrentLevel++;
+    }
 
     /// <summary>Stores the level number and writes the settings store to disk at once.</summary>
     public static void Save()

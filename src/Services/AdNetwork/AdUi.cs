@@ -73,24 +73,4 @@ internal static class AdUi
         Label("Caption", rect, Middle, Vector2.Zero, size, caption, fontSize, textColor);
         return button;
     }
-
-    /// <summary>Where an ad view of <paramref name="layout"/> sits for <paramref name="position"/>: its anchor (also its pivot) and its offset from there, inwards.</summary>
-    public static (Vector2 Anchor, Vector2 Offset) Place(AdViewPosition position, AdViewLayout layout)
-    {
-        var anchor = position switch
-        {
-            AdViewPosition.TopLeft => new Vector2(0f, 1f),
-            AdViewPosition.TopCenter => new Vector2(0.5f, 1f),
-            AdViewPosition.TopRight => new Vector2(1f, 1f),
-            AdViewPosition.CenterLeft => new Vector2(0f, 0.5f),
-            AdViewPosition.Centered => new Vector2(0.5f, 0.5f),
-            AdViewPosition.CenterRight => new Vector2(1f, 0.5f),
-            AdViewPosition.BottomLeft => new Vector2(0f, 0f),
-            AdViewPosition.BottomCenter => new Vector2(0.5f, 0f),
-            _ => new Vector2(1f, 0f),
-        };
-        float x = anchor.X > 0.75f ? -layout.OffsetX : layout.OffsetX;
-        float y = anchor.Y > 0.75f ? -layout.OffsetY : layout.OffsetY;
-        return (anchor, new Vector2(x, y));
-    }
 }

@@ -48,20 +48,23 @@ internal sealed class AdViewSlot
 
         if (banner)
         {
-            _logo = Disc(_root, new Vector2(0f, 0.5f), new Vector2(54f, 0f), layout.Height - 16f);
+            // A small strip (the configuration allows 20 pixels a side) keeps its parts at no size rather than a negative one.
+            float inner = MathF.Max(0f, layout.Height - 16f);
+            _logo = Disc(_root, new Vector2(0f, 0.5f), new Vector2(54f, 0f), inner);
             _brand = Label("Brand", _logo.rectTransform, AdUi.Middle, Vector2.Zero, _logo.rectTransform.sizeDelta, 16, TextAnchor.MiddleCenter, FontStyle.Bold);
             float textWidth = MathF.Max(80f, layout.Width - 54f - layout.Height - 150f);
-            _title = Label("Title", _root, new Vector2(0f, 0.5f), new Vector2(60f + layout.Height - 16f, 9f), new Vector2(textWidth, 24f), 19, TextAnchor.MiddleLeft, FontStyle.Bold);
-            _tagline = Label("Tagline", _root, new Vector2(0f, 0.5f), new Vector2(60f + layout.Height - 16f, -12f), new Vector2(textWidth, 18f), 13, TextAnchor.MiddleLeft, FontStyle.Normal);
-            _learnMore = Pill(_root, new Vector2(1f, 0.5f), new Vector2(-12f, 2f), new Vector2(120f, MathF.Min(36f, layout.Height - 16f)));
+            _title = Label("Title", _root, new Vector2(0f, 0.5f), new Vector2(60f + inner, 9f), new Vector2(textWidth, 24f), 19, TextAnchor.MiddleLeft, FontStyle.Bold);
+            _tagline = Label("Tagline", _root, new Vector2(0f, 0.5f), new Vector2(60f + inner, -12f), new Vector2(textWidth, 18f), 13, TextAnchor.MiddleLeft, FontStyle.Normal);
+            _learnMore = Pill(_root, new Vector2(1f, 0.5f), new Vector2(-12f, 2f), new Vector2(120f, MathF.Min(36f, inner)));
         }
         else
         {
-            var art = AdUi.Box("Art", _root, new Vector2(0.5f, 1f), new Vector2(0f, -38f), new Vector2(layout.Width - 20f, layout.Height * 0.42f));
+            float innerWidth = MathF.Max(0f, layout.Width - 20f);
+            var art = AdUi.Box("Art", _root, new Vector2(0.5f, 1f), new Vector2(0f, -38f), new Vector2(innerWidth, layout.Height * 0.42f));
             _logo = AdUi.Shape(art, Color.white, cornerRadius: 10f, catchesPointer: false);
             _brand = Label("Brand", art, AdUi.Middle, Vector2.Zero, art.sizeDelta, 54, TextAnchor.MiddleCenter, FontStyle.Bold);
-            _title = Label("Title", _root, new Vector2(0.5f, 0f), new Vector2(0f, 84f), new Vector2(layout.Width - 20f, 26f), 20, TextAnchor.MiddleCenter, FontStyle.Bold);
-            _tagline = Label("Tagline", _root, new Vector2(0.5f, 0f), new Vector2(0f, 56f), new Vector2(layout.Width - 20f, 30f), 13, TextAnchor.MiddleCenter, FontStyle.Normal);
+            _title = Label("Title", _root, new Vector2(0.5f, 0f), new Vector2(0f, 84f), new Vector2(innerWidth, 26f), 20, TextAnchor.MiddleCenter, FontStyle.Bold);
+            _tagline = Label("Tagline", _root, new Vector2(0.5f, 0f), new Vector2(0f, 56f), new Vector2(innerWidth, 30f), 13, TextAnchor.MiddleCenter, FontStyle.Normal);
             _learnMore = Pill(_root, new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(140f, 34f));
         }
         _root.gameObject.SetActive(false);
@@ -76,7 +79,7 @@ internal sealed class AdViewSlot
         if (_placedAt != unit.Position)
         {
             _placedAt = unit.Position;
-            var (anchor, offset) = AdUi.Place(unit.Position, _layout);
+            var (anchor, offset) = _layout.Place(unit.Position);
             _root.anchorMin = anchor;
             _root.anchorMax = anchor;
             _root.pivot = anchor;

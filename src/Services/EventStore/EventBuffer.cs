@@ -10,6 +10,7 @@ sealed class EventBuffer(int capacity)
     readonly Lock _lock = new();
     readonly Queue<StoredEvent> _queue = new();
     long _dropped;
+    int _taken;
 
     public int Capacity { get; } = Math.Max(1, capacity);
 
@@ -34,6 +35,15 @@ sealed class EventBuffer(int capacity)
         }
     }
 
+    /// <summary>Events not written yet: those waiting here and those taken out but not yet marked <see cref="Written"/>.</summary>
+    public int Pending
+    {
+        get
+        {
+            lock (_lock) return _queue.Count + _taken;
+        }
+    }
+
     /// <summary>Moves up to <paramref name="max"/> of the oldest events into <paramref name="into"/>; how many it moved.</summary>
     public int TakeOldest(List<StoredEvent> into, int max)
     {
@@ -45,8 +55,15 @@ sealed class EventBuffer(int capacity)
                 into.Add(record);
                 taken++;
             }
+            _taken += taken;
             return taken;
         }
+    }
+
+    /// <summary>Marks <paramref name="count"/> of the events taken out as safely in the database.</summary>
+    public void Written(int count)
+    {
+        lock (_lock) _taken -= count;
     }
 
     /// <summary>How many events were dropped since the last call.</summary>

@@ -44,9 +44,15 @@ public sealed partial class LocalEventStore
         Volatile.Write(ref _closed, true);
         Volatile.Write(ref _stopping, true);
         _wake.Set();
-        if (!_writer.Join(TimeSpan.FromSeconds(_config.ShutdownSeconds)))
-            _log.Warning(Tag + $"about {BufferedCount:N0} events could not be written in {_config.ShutdownSeconds} s before the game ended and are lost.");
+        if (_writer.Join(TimeSpan.FromSeconds(_config.ShutdownSeconds))) return;
+        // A writer that is only closing the database loses nothing: the warning is for events still waiting.
+        int pending = _buffer.Pending;
+        if (pending > 0)
+            _log.Warning(Tag + $"about {pending:N0} events could not be written in {_config.ShutdownSeconds} s before the game ended and are lost.");
     }
+
+    /// <summary>Waits until the writer thread has ended (after <see cref="Dispose"/>); false when it did not in time.</summary>
+    internal bool WaitUntilWriterEnded(TimeSpan timeout) => _writer.Join(timeout);
 
     void WriteLoop()
     {
@@ -100,6 +106,8 @@ public sealed partial class LocalEventStore
             if (batch.Count == 0 && _buffer.TakeOldest(batch, _config.BatchSize) == 0) return true;
             WriteGate?.Wait();
             if (!TryWrite(batch)) return false;
+            // Marked before the count moves on, so that whoever sees the count sees nothing pending for it.
+            _buffer.Written(batch.Count);
             lock (_progress)
             {
                 Interlocked.Add(ref _written, batch.Count);

@@ -71,6 +71,38 @@ public class TimeTests : IDisposable
     }
 
     [Fact]
+    public void Pausing_Should_stop_scaled_time_and_fixed_steps_and_leave_the_time_scale_to_whoever_else_sets_it()
+    {
+        var counter = new GameObject("c").AddComponent<FixedCounter>();
+        _game.Host.FrameDelta = 0.05f;
+        _game.RunFrames(2);
+        counter.StepsPerFrame.Clear();
+        Time.paused = true;
+        _game.RunFrames(2);
+        Assert.Equal(0.1f, Time.time, 4);
+        Assert.Equal(0f, Time.deltaTime);
+        Assert.Equal(0.2f, Time.unscaledTime, 4);
+
+        // Something else freezes and thaws time while the game is paused: the pause holds.
+        Time.timeScale = 0f;
+        _game.RunFrames(1);
+        Time.timeScale = 1f;
+        _game.RunFrames(1);
+        Assert.Equal(0.1f, Time.time, 4);
+        Assert.Equal(1f, Time.timeScale);
+
+        // And freezing while paused stays frozen after the resume: a resume never forces the scale back.
+        Time.timeScale = 0f;
+        Time.paused = false;
+        _game.RunFrames(1);
+        Assert.Equal(0.1f, Time.time, 4);
+        Time.timeScale = 1f;
+        _game.RunFrames(1);
+        Assert.Equal(0.15f, Time.time, 4);
+        Assert.Equal([0, 0, 0, 0, 0, 2], counter.StepsPerFrame);
+    }
+
+    [Fact]
     public void The_time_scale_Should_refuse_negative_values()
         => Assert.Throws<ArgumentOutOfRangeException>(() => Time.timeScale = -1f);
 }

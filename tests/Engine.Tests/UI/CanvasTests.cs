@@ -65,6 +65,9 @@ public class CanvasTests : IDisposable
         icon.gameObject.SetActive(true);
         Assert.Equal(["panel", "icon", "footer"], Names(_ui.Canvas.GetGraphicsInDrawOrder()));
 
+        icon.transform.SetAsLastSibling(); // to the front
+        Assert.Equal(["panel", "footer", "icon"], Names(_ui.Canvas.GetGraphicsInDrawOrder()));
+
         EngineObject.DestroyImmediate(panel.gameObject);
         Assert.Empty(Names(_ui.Canvas.GetGraphicsInDrawOrder()));
     }

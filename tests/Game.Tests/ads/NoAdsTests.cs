@@ -34,26 +34,14 @@ public sealed class NoAdsTests : IDisposable
     [Fact]
     public void The_switch_Should_turn_no_ads_on_and_off_saved_and_bring_the_banner_and_MREC_back_when_turned_off()
     {
-        var root = new GameObject("No-ads toggle");
-        var on = new GameObject("On", root.transform).transform;
-        var off = new GameObject("Off", root.transform).transform;
-        root.SetActive(false);
-        var toggle = root.AddComponent<NoAdsSwitchButton>();
-        toggle._activeView = on;
-        toggle._inActiveView = off;
-        root.SetActive(true);
-        Assert.Equal((false, true), (on.gameObject.activeSelf, off.gameObject.activeSelf));
-
-        toggle.Toggle();
-        Assert.True(UAdsFacade.NoAdsEnabled);
-        Assert.Equal((true, false), (on.gameObject.activeSelf, off.gameObject.activeSelf));
+        NoAdsSwitch.Set(true);
+        Assert.True(NoAdsSwitch.Enabled);
         Assert.Equal(1, PlayerPrefs.GetInt(StaticData.NoAdsSaveKey));
 
         _rig.Sdk.Calls.Clear();
-        toggle.Toggle();
-        Assert.False(UAdsFacade.NoAdsEnabled);
+        NoAdsSwitch.Set(false);
+        Assert.False(NoAdsSwitch.Enabled);
         Assert.Equal(0, PlayerPrefs.GetInt(StaticData.NoAdsSaveKey));
         Assert.Equal(["show unit-banner", "show unit-mrec"], _rig.Sdk.Names);
-        Assert.Equal((false, true), (on.gameObject.activeSelf, off.gameObject.activeSelf));
     }
 }

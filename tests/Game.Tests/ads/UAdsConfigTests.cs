@@ -92,8 +92,11 @@ public class UAdsConfigTests : IDisposable
 
     public static TheoryData<string, Action<JsonObject>, string> Broken => new()
     {
-        { "a negative countdown", c => c["CountdownBeforeInterstitialDurationSeconds"] = -1.0, "ads.json: $.UAdsConfig.CountdownBeforeInterstitialDurationSeconds: expected 0 or more seconds, got -1" },
-        { "a negative pause between ads", c => c["InterstitialShowDeciderConfig"]!["TimeBetweenAds"] = -5.0, "ads.json: $.UAdsConfig.InterstitialShowDeciderConfig.TimeBetweenAds: expected 0 or more seconds, got -5" },
+        { "a negative countdown", c => c["CountdownBeforeInterstitialDurationSeconds"] = -1.0, "ads.json: $.UAdsConfig.CountdownBeforeInterstitialDurationSeconds: number -1 is too small: at least 0" },
+        { "a countdown of ten minutes", c => c["CountdownBeforeInterstitialDurationSeconds"] = 600.0, "ads.json: $.UAdsConfig.CountdownBeforeInterstitialDurationSeconds: number 600 is too large: at most 60" },
+        { "a negative pause between ads", c => c["InterstitialShowDeciderConfig"]!["TimeBetweenAds"] = -5.0, "ads.json: $.UAdsConfig.InterstitialShowDeciderConfig.TimeBetweenAds: number -5 is too small: at least 0" },
+        { "a pause of a day between ads", c => c["InterstitialShowDeciderConfig"]!["TimeBetweenAds"] = 86_400.0, "ads.json: $.UAdsConfig.InterstitialShowDeciderConfig.TimeBetweenAds: number 86400 is too large: at most 3600" },
+        { "a negative first level", c => c["InterstitialShowDeciderConfig"]!["MinLevelToShow"] = -1, "ads.json: $.UAdsConfig.InterstitialShowDeciderConfig.MinLevelToShow: number -1 is too small: at least 0" },
         { "an empty placement", c => c["DefaultPlacements"]!["InterstitialOnFinish"] = "", "ads.json: $.UAdsConfig.DefaultPlacements.InterstitialOnFinish: expected a placement name, got nothing" },
         { "an unknown no-ads behaviour", c => c["NoAdsBehaviourConfig"]!["Interstitial"] = "Sometimes", "ads.json: $.UAdsConfig.NoAdsBehaviourConfig.Interstitial" },
         { "a misspelt field", c => c["CountdownSeconds"] = 2.0, "ads.json: $.UAdsConfig.CountdownSeconds" },

@@ -64,14 +64,14 @@ public sealed class AdsModesTests : IDisposable
         { "max-sdk.json", c => c["_maxSDKConfig"]!["MaxSDKKey"] = " ", "max-sdk.json: $._maxSDKConfig.MaxSDKKey: the SDK key is empty" },
         { "max-sdk.json", c => c["_maxSDKConfig"]!["Android_RewardedAdUnitId"] = "", "max-sdk.json: $._maxSDKConfig.Android_RewardedAdUnitId: the rewarded ad unit identifier is empty" },
         { "max-sdk.json", c => c["_maxSDKConfig"]!["BannerPosition"] = "Middle", "max-sdk.json: $._maxSDKConfig.BannerPosition" },
-        { "ad-network.json", c => c["FillRate"] = 1.5, "ad-network.json: $.FillRate: expected a share from 0 to 1, got 1.5" },
+        { "ad-network.json", c => c["FillRate"] = 1.5, "ad-network.json: $.FillRate: number 1.5 is too large: at most 1" },
         { "ad-network.json", c => c["LoadSeconds"]!["Max"] = 0.1, "ad-network.json: $.LoadSeconds.Max: expected 0.5 seconds or more (at least Min), got 0.1" },
         { "ad-network.json", c => c["FailureCodes"] = new JsonArray(), "ad-network.json: $.FailureCodes: name at least one failure code" },
         { "ad-network.json", c => c["FailureCodes"] = new JsonArray("Sometimes"), "ad-network.json: $.FailureCodes[0]" },
         { "ad-network.json", c => c["CountryCode"] = "de", "ad-network.json: $.CountryCode: expected two capital letters" },
-        { "ad-network.json", c => c["MRec"]!["Width"] = 0.0, "ad-network.json: $.MRec.Width: expected more than 0 pixels, got 0" },
+        { "ad-network.json", c => c["MRec"]!["Width"] = 0.0, "ad-network.json: $.MRec.Width: number 0 is too small: at least 20" },
         { "ad-network.json", c => c["Bannner"] = 1, "ad-network.json: $.Bannner" },
-        { "rewarded-size-up.json", c => c["ScoreAddPerRewarded"] = 0, "rewarded-size-up.json: $.ScoreAddPerRewarded: expected 1 point or more, got 0" },
+        { "rewarded-size-up.json", c => c["ScoreAddPerRewarded"] = 0, "rewarded-size-up.json: $.ScoreAddPerRewarded: number 0 is too small: at least 1" },
     };
 
     [Theory]

@@ -34,6 +34,55 @@ public class ProgressionInfoTests : IDisposable
         Assert.Equal(1, ProgressionInfo.CurrentLevel);
     }
 
+    const string OtherValue = "\"wallet\":{\"int\":12}";
+
+    static string SettingsWithLevel(string level) =>
+        "{\"format\":1,\"values\":{\"" + ProgressionInfo.CURRENT_LEVEL_SAVE_KEY + "\":" + level + "," + OtherValue + "}}";
+
+    static string[] KeptCopies(StoragePaths paths) =>
+        Directory.GetFiles(paths.ConfigDirectory, "settings.json.damaged-*");
+
+    [Theory]
+    [InlineData("{\"int\":4}", 4, null)]
+    [InlineData("{\"int\":2147483647}", int.MaxValue, null)]
+    [InlineData("{\"int\":-4}", 0, "the level number -4 is below the first level, 0")]
+    [InlineData("{\"int\":-2147483648}", 0, "the level number -2147483648 is below")]
+    [InlineData("{\"float\":4.0}", 0, "it holds the float 4 where a whole number belongs")]
+    [InlineData("{\"string\":\"4\"}", 0, "it holds the string \"4\" where a whole number belongs")]
+    public void A_saved_level_Should_be_read_and_a_damaged_one_reported_kept_aside_and_started_from_0(string saved, int expected, string? problem)
+    {
+        Directory.CreateDirectory(Paths.ConfigDirectory);
+        string original = SettingsWithLevel(saved);
+        File.WriteAllText(Paths.SettingsFile, original);
+
+        using (var first = new LevelsLaunch(Paths))
+        {
+            ProgressionInfo.Load();
+            ProgressionInfo.Load(); // the start-up scene and the arena both read it: one report, one copy
+            Assert.Equal(expected, ProgressionInfo.CurrentLevel);
+            var warnings = first.Log.Entries.Where(e => e.Type == LogType.Warning).Select(e => e.Message).ToArray();
+            if (problem is null)
+            {
+                Assert.Empty(warnings);
+                Assert.Empty(KeptCopies(Paths));
+                return;
+            }
+            string warning = Assert.Single(warnings);
+            Assert.Contains($"damaged value under \"{ProgressionInfo.CURRENT_LEVEL_SAVE_KEY}\": {problem}", warning);
+            string kept = Assert.Single(KeptCopies(Paths));
+            Assert.Contains(kept, warning);
+            Assert.Equal(original, File.ReadAllText(kept));
+        }
+
+        // Quitting saved over the damage; the next launch starts cleanly from 0 and the other values are whole.
+        using var second = new LevelsLaunch(Paths);
+        ProgressionInfo.Load();
+        Assert.Equal(0, ProgressionInfo.CurrentLevel);
+        Assert.Equal(12, PlayerPrefs.GetInt("wallet", -1));
+        Assert.DoesNotContain(second.Log.Entries, e => e.Type == LogType.Warning);
+        Assert.Single(KeptCopies(Paths));
+    }
+
     [Fact]
     public void The_level_Should_belong_to_its_engine()
     {

@@ -115,7 +115,7 @@ public class AdNetworkViewTests
     [Theory]
     [MemberData(nameof(Places))]
     public void A_view_Should_be_anchored_at_its_position_with_its_offsets_pointing_inwards(AdViewPosition position, Vector2 anchor, Vector2 offset)
-        => Assert.Equal((anchor, offset), AdUi.Place(position, new AdViewLayout(300f, 250f, 10f, 20f)));
+        => Assert.Equal((anchor, offset), new AdViewLayout(300f, 250f, 10f, 20f).Place(position));
 
     [Fact]
     public void The_banner_Should_show_at_its_place_and_size_only_while_shown_with_an_ad()

@@ -83,6 +83,33 @@ public sealed class EventStoreWriteTests : IDisposable
         Assert.Equal(50, _rig.Events().Count);
     }
 
+    // With no wait at the end, the game says how many events it leaves unwritten, and says nothing
+    // when the writer has them all and is only closing the database.
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 3)]
+    public void Ending_without_a_wait_Should_warn_of_exactly_the_events_left_unwritten(bool writerHeld, int unwritten)
+    {
+        _rig.Config.ShutdownSeconds = 0f;
+        var store = _rig.Store;
+        using var gate = new ManualResetEventSlim(!writerHeld);
+        store.WriteGate = gate;
+        _rig.Design("first");
+        // Held, the writer has taken the first event and stops inside its write.
+        if (writerHeld) Assert.True(SpinWait.SpinUntil(() => store.BufferedCount == 0, StoreRig.Patience), "the writer did not take the first event");
+        _rig.Design("second");
+        _rig.Design("third");
+        if (!writerHeld) _rig.WaitWritten(3);
+
+        _rig.Stop();
+
+        var warnings = _rig.Log.Entries.Where(e => e.Type == LogType.Warning && e.Message.Contains("before the game ended", StringComparison.Ordinal)).ToList();
+        if (unwritten == 0) Assert.Empty(warnings);
+        else Assert.Contains($"about {unwritten} events could not be written in 0 s", Assert.Single(warnings).Message);
+        gate.Set();
+        Assert.True(store.WaitUntilWriterEnded(StoreRig.Patience), "the writer did not end");
+    }
+
     [Theory]
     [InlineData(null, 3)]
     [InlineData("2026-12-24T00:00:00Z", 2)]

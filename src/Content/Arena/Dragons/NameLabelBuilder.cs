@@ -27,7 +27,8 @@ internal static class NameLabelBuilder
             Color.white, ImageShape.Rectangle);
         flag.raycastTarget = false;
         flag.preserveAspect = true;
-        var name = Ui.UiFactory.Label("Name", holder.transform, new Vector2(0.5f, 0.5f), new Vector2(4f, 0f), new Vector2(Size.X * 0.5f, Size.Y),
+        // The rim keeps the name, in its dragon's colour, readable on pale floors as on dark ones.
+        var name = Ui.UiFactory.RimmedLabel("Name", holder.transform, new Vector2(0.5f, 0.5f), new Vector2(4f, 0f), new Vector2(Size.X * 0.5f, Size.Y),
             "", fontSize: 22, alignment: TextAnchor.MiddleLeft);
         name.rectTransform.pivot = new Vector2(0f, 0.5f);
         name.horizontalOverflow = HorizontalWrapMode.Overflow;

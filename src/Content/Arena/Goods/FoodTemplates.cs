@@ -2,12 +2,16 @@ namespace Coilclash.Content.Arena.Goods;
 
 /// <summary>
 /// Food: small bright pellets floating just above the ground, in a few colours so that a field of
-/// them looks like sweets. The first is the default food.
+/// them looks like sweets, every one more vivid (at least <see cref="MinChroma"/>) than anything
+/// of the decor. The first is the default food.
 /// </summary>
 internal static class FoodTemplates
 {
     public const float Diameter = 0.45f;
     public const float Height = 0.3f;
+
+    /// <summary>The least a food colour's strongest channel exceeds its weakest.</summary>
+    public const float MinChroma = 0.55f;
 
     /// <summary>The variants by name suffix; the empty suffix is the default food.</summary>
     public static readonly (string Variant, Color Color)[] Variants =
@@ -17,7 +21,7 @@ internal static class FoodTemplates
         ("Yellow", new Color(1f, 0.9f, 0.25f)),
         ("Green", new Color(0.45f, 0.95f, 0.35f)),
         ("Cyan", new Color(0.3f, 0.9f, 1f)),
-        ("Violet", new Color(0.75f, 0.5f, 1f)),
+        ("Violet", new Color(0.72f, 0.38f, 1f)),
     ];
 
     public static void Register(EngineContext context)

@@ -3,14 +3,18 @@ namespace Coilclash.Content.Arena.Location;
 /// <summary>
 /// The small things scattered on the ground for colour: flowers, grass, mushrooms and pebbles. The
 /// game shrinks each one's model by a random factor from 0.1 to 1, so at scale 1 they are the
-/// biggest of their kind. They cast no shadow and carry no outline: they are background.
+/// biggest of their kind. They cast no shadow and carry no outline: they are background, in pale or
+/// earthy colours (<see cref="MaxChroma"/> at most) that the bright food never shares.
 /// </summary>
 internal static class DecorKinds
 {
+    /// <summary>The most a decor colour's strongest channel exceeds its weakest.</summary>
+    public const float MaxChroma = 0.45f;
+
     public static readonly (string Name, Action<Transform> BuildModel)[] All =
     [
-        ("Flower", model => Flower(model, new Color(1f, 0.42f, 0.6f))),
-        ("FlowerYellow", model => Flower(model, new Color(1f, 0.86f, 0.25f))),
+        ("Flower", model => Flower(model, new Color(0.96f, 0.8f, 0.86f))),
+        ("FlowerYellow", model => Flower(model, new Color(1f, 0.95f, 0.74f))),
         ("FlowerWhite", model => Flower(model, new Color(0.97f, 0.97f, 1f))),
         ("Grass", Grass),
         ("Mushroom", Mushroom),
@@ -23,7 +27,7 @@ internal static class DecorKinds
     {
         Part(model, "Stem", PrimitiveMesh.Cylinder, Stem, new Vector3(0f, 0.4f, 0f), new Vector3(0.12f, 0.4f, 0.12f));
         Part(model, "Petals", PrimitiveMesh.Sphere, petals, new Vector3(0f, 0.85f, 0f), new Vector3(0.9f, 0.25f, 0.9f));
-        Part(model, "Heart", PrimitiveMesh.Sphere, new Color(1f, 0.7f, 0.15f), new Vector3(0f, 0.97f, 0f), new Vector3(0.32f, 0.15f, 0.32f));
+        Part(model, "Heart", PrimitiveMesh.Sphere, new Color(0.95f, 0.82f, 0.55f), new Vector3(0f, 0.97f, 0f), new Vector3(0.32f, 0.15f, 0.32f));
     }
 
     static void Grass(Transform model)
@@ -37,8 +41,8 @@ internal static class DecorKinds
     static void Mushroom(Transform model)
     {
         Part(model, "Stalk", PrimitiveMesh.Cylinder, new Color(0.96f, 0.92f, 0.84f), new Vector3(0f, 0.3f, 0f), new Vector3(0.3f, 0.3f, 0.3f));
-        Part(model, "Cap", PrimitiveMesh.Sphere, new Color(0.92f, 0.2f, 0.18f), new Vector3(0f, 0.62f, 0f), new Vector3(0.9f, 0.55f, 0.9f));
-        Part(model, "Spot", PrimitiveMesh.Sphere, Color.white, new Vector3(0.12f, 0.88f, 0.1f), new Vector3(0.2f, 0.08f, 0.2f));
+        Part(model, "Cap", PrimitiveMesh.Sphere, new Color(0.66f, 0.46f, 0.34f), new Vector3(0f, 0.62f, 0f), new Vector3(0.9f, 0.55f, 0.9f));
+        Part(model, "Spot", PrimitiveMesh.Sphere, new Color(0.96f, 0.92f, 0.84f), new Vector3(0.12f, 0.88f, 0.1f), new Vector3(0.2f, 0.08f, 0.2f));
     }
 
     static void Pebbles(Transform model)

@@ -46,7 +46,8 @@ internal sealed class ConfigFieldPlan
                 // A field hidden by one of the same name further down the hierarchy cannot be named in a file.
                 if (!names.Add(name)) continue;
                 bool required = field.IsDefined(typeof(RequiredAttribute), false) || property?.IsDefined(typeof(RequiredAttribute), false) == true;
-                fields.Add(new ConfigField(name, field, ConfigSlot.Of(field.FieldType, nullability.Create(field)), required));
+                var range = field.GetCustomAttribute<ConfigRangeAttribute>(false) ?? property?.GetCustomAttribute<ConfigRangeAttribute>(false);
+                fields.Add(new ConfigField(name, field, ConfigSlot.Of(field.FieldType, nullability.Create(field)), required, range));
             }
         }
         return new ConfigFieldPlan(fields.ToArray());

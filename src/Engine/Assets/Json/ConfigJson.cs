@@ -4,8 +4,9 @@ namespace Coilclash.Engine;
 /// Reads configuration from JSON onto known types, strictly. A JSON object fills the public and
 /// [SerializeField] fields of the target by exact name; a field the file leaves out keeps its
 /// constructor default unless it is [Required]. Unknown fields, values of the wrong type, numbers out
-/// of range, unknown enum names, duplicate keys and names that resolve to no asset are errors; all
-/// of a file's errors (up to 20) come together in one <see cref="ConfigException"/>.
+/// of the range of their type or of the field's [ConfigRange], unknown enum names, duplicate keys and
+/// names that resolve to no asset are errors; all of a file's errors (up to 20) come together in one
+/// <see cref="ConfigException"/>.
 /// </summary>
 /// <remarks>
 /// How values are written: numbers and strings as in JSON (whole numbers for integer fields, no NaN);

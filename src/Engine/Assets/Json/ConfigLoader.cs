@@ -18,10 +18,13 @@ public static class ConfigLoader
     /// <summary>
     /// Loads every file under <paramref name="folder"/> and registers the assets with <paramref name="registry"/>.
     /// References resolve to the assets of this folder first, then through <paramref name="resolver"/>
-    /// (by default the registry itself). Returns the assets in file-name order.
+    /// (by default the registry itself). Each of <paramref name="required"/> must be registered by a
+    /// file (or already by the registry), as the type it names; a missing one fails the load with the
+    /// other problems. Returns the assets in file-name order.
     /// </summary>
     public static IReadOnlyList<ConfigAsset> LoadAll(
-        string folder, AssetRegistry registry, IReadOnlyDictionary<string, Type> assetTypes, IConfigReferenceResolver? resolver = null)
+        string folder, AssetRegistry registry, IReadOnlyDictionary<string, Type> assetTypes, IConfigReferenceResolver? resolver = null,
+        IReadOnlyList<RequiredConfigAsset>? required = null)
     {
         ArgumentNullException.ThrowIfNull(folder);
         ArgumentNullException.ThrowIfNull(registry);
@@ -34,6 +37,7 @@ public static class ConfigLoader
         try
         {
             foreach (string file in FilesIn(folder)) files.Add(Open(folder, file, registry, assetTypes, files));
+            var missing = ConfigRequirements.Check(required ?? [], files, registry);
             var loading = new Dictionary<string, ConfigAsset>(StringComparer.Ordinal);
             foreach (var file in files)
             {
@@ -50,7 +54,7 @@ public static class ConfigLoader
             {
                 if (file.Asset is IConfigCheck check && file.Errors.Count == 0) check.Check(new ConfigProblems(file.Errors));
             }
-            ThrowIfAnyErrors(files);
+            ThrowIfAnyErrors(files, missing);
             foreach (var file in files) registry.Register(file.Path!, file.Asset!);
             return files.Select(f => f.Asset!).ToArray();
         }
@@ -95,8 +99,10 @@ public static class ConfigLoader
         }
         var type = ReadType(root, assetTypes, file.Errors);
         var path = ReadPath(root, registry, earlier, file.Errors);
-        if (type is null || path is null) return file;
+        // Either half of a faulty header still tells the required-asset check what the file meant to be.
+        file.Type = type;
         file.Path = path;
+        if (type is null || path is null) return file;
         file.Asset = (ConfigAsset?)new ConfigReader(file.Errors, IConfigReferenceResolver.None).CreateInstance(type, ConfigPath.Root);
         return file;
     }
@@ -148,10 +154,11 @@ public static class ConfigLoader
         return path;
     }
 
-    static void ThrowIfAnyErrors(List<ConfigFile> files)
+    static void ThrowIfAnyErrors(List<ConfigFile> files, List<ConfigError> missing)
     {
         var all = new List<ConfigError>();
         foreach (var file in files) file.Errors.AppendTo(all);
+        all.AddRange(missing);
         if (all.Count > 0) throw new ConfigException(all);
     }
 
@@ -165,11 +172,18 @@ public static class ConfigLoader
         }
     }
 
-    sealed class ConfigFile(ConfigErrorList errors)
+    internal sealed class ConfigFile(ConfigErrorList errors)
     {
         public ConfigErrorList Errors { get; } = errors;
         public JsonDocument? Document { get; set; }
+
+        /// <summary>The asset type of the header, when it names a known one.</summary>
+        public Type? Type { get; set; }
+
+        /// <summary>The path of the header, when it is a sound one.</summary>
         public string? Path { get; set; }
+
+        /// <summary>Created only when the whole header is sound.</summary>
         public ConfigAsset? Asset { get; set; }
     }
 }

@@ -55,7 +55,8 @@ internal sealed partial class ConfigReader
                 continue;
             }
             object? current = field.Info.GetValue(target);
-            if (TryRead(property.Value, field.Slot, fieldPath, current, out var value)) field.Info.SetValue(target, value);
+            if (TryRead(property.Value, field.Slot, fieldPath, current, out var value) && WithinRange(value, field.Range, fieldPath))
+                field.Info.SetValue(target, value);
         }
         foreach (var field in plan.Fields)
         {

@@ -8,7 +8,14 @@ public sealed class UAdsConfig
 
     public InterstitialShowDeciderConfig InterstitialShowDeciderConfig = new();
 
+    /// <summary>
+    /// The longest countdown a file may ask for: a minute is already a long wait for a player, and the
+    /// count, taken down by one frame's time at a time, must stay small enough for a float to notice each step.
+    /// </summary>
+    internal const float MaxCountdownSeconds = 60f;
+
     /// <summary>Seconds of on-screen countdown before an interstitial; zero disables the countdown.</summary>
+    [ConfigRange(0, MaxCountdownSeconds)]
     public float CountdownBeforeInterstitialDurationSeconds = 3f;
 
     public PlacementsConfig DefaultPlacements = new();

@@ -2,7 +2,7 @@ namespace Modules.Ads;
 
 /// <summary>
 /// The configuration asset of the advertising module, found in its resource folder. Read strictly:
-/// durations may not be negative and placement names may not be empty (suffixes may).
+/// durations and the level number keep to their ranges, and placement names may not be empty (suffixes may).
 /// </summary>
 public sealed class UAdsConfigSO : ConfigAsset, IConfigCheck
 {
@@ -22,19 +22,11 @@ public sealed class UAdsConfigSO : ConfigAsset, IConfigCheck
             problems.Add(nameof(UAdsConfig), "the advertising configuration is missing");
             return;
         }
-        NotNegative(problems, nameof(UAdsConfig.CountdownBeforeInterstitialDurationSeconds), config.CountdownBeforeInterstitialDurationSeconds);
-        if (config.InterstitialShowDeciderConfig is { } pacing)
-            NotNegative(problems, $"{nameof(UAdsConfig.InterstitialShowDeciderConfig)}.{nameof(pacing.TimeBetweenAds)}", pacing.TimeBetweenAds);
-        else problems.Add($"{nameof(UAdsConfig)}.{nameof(UAdsConfig.InterstitialShowDeciderConfig)}", "the pacing settings are missing");
+        if (config.InterstitialShowDeciderConfig is null)
+            problems.Add($"{nameof(UAdsConfig)}.{nameof(UAdsConfig.InterstitialShowDeciderConfig)}", "the pacing settings are missing");
         if (config.NoAdsBehaviourConfig is null)
             problems.Add($"{nameof(UAdsConfig)}.{nameof(UAdsConfig.NoAdsBehaviourConfig)}", "the no-ads behaviours are missing");
         CheckPlacements(problems, config.DefaultPlacements);
-    }
-
-    static void NotNegative(ConfigProblems problems, string field, float value)
-    {
-        if (!(value >= 0f) || float.IsInfinity(value))
-            problems.Add($"{nameof(UAdsConfig)}.{field}", $"expected 0 or more seconds, got {value}");
     }
 
     static void CheckPlacements(ConfigProblems problems, PlacementsConfig? placements)

@@ -66,6 +66,7 @@ public sealed class DragonsCollisionsProcessing : IEcsRunSystem
         if (length < touchedLength)
         {
             if (dragon.IsShieldActive) return;
+            if (dragon.HeadID == PlayerHeadID) RecordDeath(level, DeathCause.Dragon, touched.Head.DragonName);
             level.Get<PlayDeathVFXSignal>().PlayPosition = dragon.HeadTransform.position;
             ReleaseCollision(ref levelData, ref dragon);
             return;
@@ -73,7 +74,12 @@ public sealed class DragonsCollisionsProcessing : IEcsRunSystem
 
         // The touched part's own snapshot tells whether its dragon is shielded.
         if (touched.Head.IsShieldActive) return;
-        if (dragon.HeadID == PlayerHeadID) _world.NewEntity().Get<FlyingTextSignal>();
+        if (dragon.HeadID == PlayerHeadID)
+        {
+            _world.NewEntity().Get<FlyingTextSignal>();
+            RecordBite(level, touched.Head.DragonName);
+        }
+        if (touched.HeadID == PlayerHeadID) RecordDeath(level, DeathCause.Dragon, dragon.DragonName);
         ReleaseCollision(ref levelData, ref touched.Head);
     }
 
@@ -85,6 +91,7 @@ public sealed class DragonsCollisionsProcessing : IEcsRunSystem
             return;
         }
         if (dragon.IsShieldActive) return;
+        if (head.Has<Player>()) RecordDeath(level, DeathCause.Obstacle, KindOf(obstacle));
         Die(head, ref dragon, level, ref levelData);
     }
 
@@ -92,6 +99,7 @@ public sealed class DragonsCollisionsProcessing : IEcsRunSystem
     {
         if (!dragon.IsShieldActive)
         {
+            if (head.Has<Player>()) RecordDeath(level, DeathCause.Wall, "");
             Die(head, ref dragon, level, ref levelData);
             return;
         }
@@ -107,6 +115,32 @@ public sealed class DragonsCollisionsProcessing : IEcsRunSystem
         if (head.Has<Player>()) Misc.PlayVibro(HapticPattern.SoftImpact);
         level.Get<PlayDeathVFXSignal>().PlayPosition = dragon.HeadTransform.position;
         ReleaseCollision(ref levelData, ref dragon);
+    }
+
+    // What killed the player and whom the player killed, kept on the level controller for the
+    // HUD and the result screens; the rules above decide, these only take note.
+    static void RecordDeath(EcsEntity level, DeathCause cause, string by)
+    {
+        ref var death = ref level.Get<PlayerDeath>();
+        if (death.Cause != DeathCause.None) return;
+        death.Cause = cause;
+        death.By = by ?? "";
+    }
+
+    static void RecordBite(EcsEntity level, string victim)
+    {
+        ref var bites = ref level.Get<PlayerBites>();
+        bites.Count++;
+        bites.LastVictim = victim ?? "";
+    }
+
+    /// <summary>The obstacle's kind: its object's name without the copy's suffix ("Rock").</summary>
+    static string KindOf(EcsEntity obstacle)
+    {
+        if (!obstacle.Has<UnityView>() || obstacle.Get<UnityView>().GameObject is not { } view) return "";
+        string name = view.name;
+        int clone = name.IndexOf("(Clone)", StringComparison.Ordinal);
+        return (clone >= 0 ? name[..clone] : name).Trim();
     }
 
     /// <summary>

@@ -19,14 +19,18 @@ public abstract class DragonConfig
     public DragonBodyTemplate? TailPrefab;
 
     /// <summary>Forward speed of the head, units per second.</summary>
+    [ConfigRange(0, ConfigLimits.Speed)]
     public float MovementSpeed = 5f;
 
     /// <summary>Turning rate: at most this × 100 degrees per second at scale 1.</summary>
+    [ConfigRange(0, ConfigLimits.Speed)]
     public float RotationSpeed = 3f;
 
     /// <summary>Spacing of the body chain.</summary>
+    [ConfigRange(0, ConfigLimits.Gap)]
     public int Gap = 5;
 
     /// <summary>Body segments a dragon starts with, and never falls below while it lives.</summary>
+    [ConfigRange(0, ConfigLimits.BodySegments)]
     public int BodySegmentsCount = 1;
 }

@@ -31,17 +31,11 @@ public sealed partial class GameConfig : IConfigCheck
     {
         var location = level.LocationConfig;
         if (location.WallPrefab is null) problems.Add($"{path}.LocationConfig.WallPrefab", "a wall template is required");
-        if (location.LevelSize < 1) problems.Add($"{path}.LocationConfig.LevelSize", "the level size is at least 1");
         if (location.LevelTimer <= 0f) problems.Add($"{path}.LocationConfig.LevelTimer", "a round lasts more than 0 seconds");
 
         CheckDragon(level.PlayerConfig, $"{path}.PlayerConfig", problems);
-        if (location.EnemiesCount > 0 && level.EnemiesConfigs.Count == 0)
-            problems.Add($"{path}.EnemiesConfigs", $"the level spawns {location.EnemiesCount} enemies but lists no enemy settings");
-        for (int i = 0; i < level.EnemiesConfigs.Count; i++)
-        {
-            if (level.EnemiesConfigs[i] is { } enemy) CheckDragon(enemy, $"{path}.EnemiesConfigs[{i}]", problems);
-            else problems.Add($"{path}.EnemiesConfigs[{i}]", "the enemy has no settings");
-        }
+        // A level without enemies never reads their settings, so the unfilled one a new level starts with may stay.
+        if (location.EnemiesCount > 0) CheckEnemies(level.EnemiesConfigs, location.EnemiesCount, $"{path}.EnemiesConfigs", problems);
 
         var goods = level.GoodsConfig;
         if (goods.FoodPrefab is null) problems.Add($"{path}.GoodsConfig.FoodPrefab", "a food template is required");
@@ -54,6 +48,16 @@ public sealed partial class GameConfig : IConfigCheck
         CheckTemplates(ground.GroundDecorPrefabs, ground.GroundDecorCount > 0, $"{path}.GroundConfig.GroundDecorPrefabs", "decor", problems);
     }
 
+    static void CheckEnemies(List<EnemyConfig> enemies, int count, string path, ConfigProblems problems)
+    {
+        if (enemies.Count == 0) problems.Add(path, $"the level spawns {count} enemies but lists no enemy settings");
+        for (int i = 0; i < enemies.Count; i++)
+        {
+            if (enemies[i] is { } enemy) CheckDragon(enemy, $"{path}[{i}]", problems);
+            else problems.Add($"{path}[{i}]", "the enemy has no settings");
+        }
+    }
+
     static void CheckDragon(DragonConfig dragon, string path, ConfigProblems problems)
     {
         if (dragon.HeadPrefab is null) problems.Add($"{path}.HeadPrefab", "a head template is required");
@@ -63,12 +67,17 @@ public sealed partial class GameConfig : IConfigCheck
     }
 
     // A list the level draws from must hold something to draw, and every entry must name a template.
+    // A list the level never draws from (its count is 0) is not read, so the one unfilled slot a new
+    // ground or goods config starts with may stay as it is.
     static void CheckTemplates<T>(List<T?> templates, bool used, string path, string kind, ConfigProblems problems) where T : class
     {
-        if (used && templates.Count == 0) problems.Add(path, $"the level places {kind} objects but lists no {kind} templates");
+        if (!used) return;
+        if (templates.Count == 0) problems.Add(path, $"the level places {kind} objects but lists no {kind} templates");
         for (int i = 0; i < templates.Count; i++)
         {
-            if (templates[i] is null) problems.Add($"{path}[{i}]", $"a {kind} template is required here");
+            if (templates[i] is null) problems.Add($"{path}[{i}]", $"{Article(kind)} {kind} template is required here");
         }
     }
+
+    static string Article(string word) => "aeiou".Contains(word[0], StringComparison.Ordinal) ? "an" : "a";
 }

@@ -23,7 +23,7 @@ public sealed class OnRoundCompletedEnter : IEcsRunSystem
         // The reward wallet keeps its value for the completed screen; entering the next level empties it.
         if (_wallets is null) MissingWallets.Warn(this, ref _warnedNoWallets);
         else _wallets.TransitRewardToPlayer();
-        ProgressionInfo.CurrentLevel++;
+        ProgressionInfo.Advance();
         ProgressionInfo.Save();
     }
 }

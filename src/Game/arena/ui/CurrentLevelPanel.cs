@@ -13,6 +13,7 @@ public sealed class CurrentLevelPanel : Behaviour
     public void UpdateView()
     {
         if (!IsAlive(_view)) return;
-        _view!.text = string.Create(CultureInfo.InvariantCulture, $"{_levelPrefix}{ProgressionInfo.CurrentLevel + 1}");
+        // Counted in a long: the last level number an int holds is shown one higher, not wrapped round.
+        _view!.text = string.Create(CultureInfo.InvariantCulture, $"{_levelPrefix}{ProgressionInfo.CurrentLevel + 1L}");
     }
 }

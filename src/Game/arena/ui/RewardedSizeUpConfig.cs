@@ -1,15 +1,14 @@
 namespace Modules.Coilclash.UI;
 
 /// <summary>What the rewarded size-up gives: the points one watched ad adds to the player's dragon.</summary>
-public sealed class RewardedSizeUpConfig : ConfigAsset, IConfigCheck
+public sealed class RewardedSizeUpConfig : ConfigAsset
 {
     /// <summary>Where the game's configuration registers it.</summary>
     public const string AssetPath = "Config/RewardedSizeUp";
 
-    public int ScoreAddPerRewarded = 30;
+    /// <summary>A thousand points, a long round's eating: at one point a segment that many segments are made in one frame, which the game takes.</summary>
+    public const int MostPointsPerRewarded = 1000;
 
-    void IConfigCheck.Check(ConfigProblems problems)
-    {
-        if (ScoreAddPerRewarded < 1) problems.Add(nameof(ScoreAddPerRewarded), $"expected 1 point or more, got {ScoreAddPerRewarded}");
-    }
+    [ConfigRange(1, MostPointsPerRewarded)]
+    public int ScoreAddPerRewarded = 30;
 }

@@ -7,6 +7,7 @@ namespace Modules.DesktopControls;
 /// <summary>
 /// Space, Enter or a gamepad's south or start button press on from the screen that waits: they
 /// start the round from the start screen and take the result screen's button (next level or retry).
+/// While a menu is open the keys are the menu's, and Alt+Enter is the fullscreen key, never a press.
 /// </summary>
 public sealed class DesktopButtonsSystem : IEcsRunSystem
 {
@@ -18,11 +19,13 @@ public sealed class DesktopButtonsSystem : IEcsRunSystem
 
     public void Run()
     {
-        if (!Pressed()) return;
+        if (!Pressed() || MenuStack.Top is not null) return;
         RoundScreens.PressOn(RoundScreens.Of(_waiting, _level, _won, _lost), _world);
     }
 
     static bool Pressed()
-        => Input.GetKeyDown(KeyCode.Space) || Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.KeypadEnter)
+        => Input.GetKeyDown(KeyCode.Space) || (!AltHeld() && (Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.KeypadEnter)))
            || (Input.gamepadConnected && (Input.GetGamepadButtonDown(GamepadButton.South) || Input.GetGamepadButtonDown(GamepadButton.Start)));
+
+    static bool AltHeld() => Input.GetKey(KeyCode.LeftAlt) || Input.GetKey(KeyCode.RightAlt);
 }

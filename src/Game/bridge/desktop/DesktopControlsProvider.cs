@@ -3,15 +3,23 @@ using Modules.Root.ECS;
 namespace Modules.DesktopControls;
 
 /// <summary>
-/// The desktop's own controls as a module of the ECS root: the "DesktopControls" group with the
-/// keyboard and gamepad steering and the keys that press on from the start and result screens. Put
-/// it right after the joystick's group, so that the player's steering reads its reading in the same
-/// frame.
+/// The desktop's own controls as a module of the ECS root, the "DesktopControls" group: the menus,
+/// the pause and the fullscreen keys first; then the steering — the pointer followed, then the keys
+/// and the gamepad, which win while used — and the drag joystick's disc kept off the dragon; the
+/// keys that press on from the start and result screens; and the HUD's lines about what happened.
+/// Put it right after the joystick's group, so that the player's steering reads its reading in the
+/// same frame.
 /// </summary>
 public sealed class DesktopControlsProvider : ConfigAsset, ISystemsProvider
 {
     public const string GroupName = "DesktopControls";
 
     public EcsSystems GetSystems(EcsWorld world, EcsSystems endFrame, EcsSystems mainSystems) =>
-        new EcsSystems(world, GroupName).Add(new DesktopSteeringSystem()).Add(new DesktopButtonsSystem());
+        new EcsSystems(world, GroupName)
+            .Add(new DesktopMenuSystem())
+            .Add(new FollowPointerSteeringSystem())
+            .Add(new DesktopSteeringSystem())
+            .Add(new JoystickDiscSystem())
+            .Add(new DesktopButtonsSystem())
+            .Add(new RoundFeedbackSystem());
 }

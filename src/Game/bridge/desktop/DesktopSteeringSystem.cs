@@ -33,7 +33,7 @@ public sealed class DesktopSteeringSystem : IEcsRunSystem
         Publish(wish);
     }
 
-    static Vector2 Wish()
+    internal static Vector2 Wish()
     {
         float x = Axis(KeyCode.RightArrow, KeyCode.D, GamepadButton.DpadRight) - Axis(KeyCode.LeftArrow, KeyCode.A, GamepadButton.DpadLeft);
         float y = Axis(KeyCode.UpArrow, KeyCode.W, GamepadButton.DpadUp) - Axis(KeyCode.DownArrow, KeyCode.S, GamepadButton.DpadDown);

@@ -8,7 +8,7 @@ namespace Modules.LevelSpawner.AdditiveSceneMode;
 /// level is loaded. Level numbers map onto the names like a shuffled level list: in order first,
 /// then the names from the shuffle start on in shuffled cycles kept across launches.
 /// </summary>
-public sealed class AdditiveSceneModeSpawnConfig : ConfigAsset
+public sealed class AdditiveSceneModeSpawnConfig : ConfigAsset, IConfigCheck
 {
     /// <summary>The settings key suffix of the scene list's shuffle.</summary>
     public const string ShuffleSaveKey = "levels_collection_s";
@@ -16,7 +16,7 @@ public sealed class AdditiveSceneModeSpawnConfig : ConfigAsset
     public SceneSwitchMode SwitchMode;
 
     /// <summary>First list index that takes part in the shuffled cycles.</summary>
-    [SerializeField] internal int _shuffleStartId;
+    [SerializeField, ConfigRange(0, int.MaxValue)] internal int _shuffleStartId;
 
     /// <summary>Level scene names in play order; each must be in the engine's scene catalogue.</summary>
     public List<string> SceneNames = new();
@@ -38,6 +38,12 @@ public sealed class AdditiveSceneModeSpawnConfig : ConfigAsset
         => SceneNames[ShuffledLevelOrder.IndexFor(id, SceneNames.Count, _shuffleStartId, randomIDShuffle)];
 
     public string GetCurrentSceneIndex(int currentLevel) => GetWithShuffle(currentLevel);
+
+    /// <summary>An empty list has no scene to load, and nothing to shuffle.</summary>
+    public void Check(ConfigProblems problems)
+    {
+        if (SceneNames.Count == 0) problems.Add(nameof(SceneNames), "the scene list is empty; the game needs at least one level scene to play");
+    }
 
     /// <summary>Every scene name followed by ";" (the last one too); an empty list gives "".</summary>
     public string ToConfigString()

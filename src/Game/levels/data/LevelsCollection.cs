@@ -4,7 +4,7 @@ namespace Modules.LevelSpawner.Data;
 /// The shipped levels in play order, as addresses of level templates, and the rule that maps any
 /// level number onto them: the list once in order, then the chosen overfill strategy.
 /// </summary>
-public sealed class LevelsCollection : ConfigAsset
+public sealed class LevelsCollection : ConfigAsset, IConfigCheck
 {
     /// <summary>The settings key suffix of this list's shuffle.</summary>
     public const string ShuffleSaveKey = "levels_collection_a";
@@ -12,7 +12,7 @@ public sealed class LevelsCollection : ConfigAsset
     [SerializeField] internal OverfillStrategy _overfillStrategy;
 
     /// <summary>First list index that takes part in the shuffled cycles.</summary>
-    [SerializeField] internal int _shuffleStartId;
+    [SerializeField, ConfigRange(0, int.MaxValue)] internal int _shuffleStartId;
 
     /// <summary>Addresses of the level templates, in play order.</summary>
     public string[] Levels = [];
@@ -51,4 +51,10 @@ public sealed class LevelsCollection : ConfigAsset
     public string GetWithShuffle(int id) => Levels[ShuffledLevelOrder.IndexFor(id, Levels.Length, _shuffleStartId, randomIDShuffle)];
 
     public string GetRandom() => Levels[Random.Range(0, Levels.Length)];
+
+    /// <summary>An empty list has nothing to play, and nothing to shuffle.</summary>
+    public void Check(ConfigProblems problems)
+    {
+        if (Levels.Length == 0) problems.Add(nameof(Levels), "the level list is empty; the game needs at least one level to play");
+    }
 }

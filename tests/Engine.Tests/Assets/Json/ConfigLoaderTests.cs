@@ -137,6 +137,58 @@ public class ConfigLoaderTests : IDisposable
         Assert.Contains(problem, error.Problem);
     }
 
+    static readonly RequiredConfigAsset[] _required = [new("Config/Levels", typeof(LevelCatalog), "catalog.json")];
+
+    public static TheoryData<string, string?, string> MissingRequiredAssets => new()
+    {
+        { "no file", null, "catalog.json: the file is missing: nothing registers \"Config/Levels\", the LevelCatalog the game needs" },
+        {
+            "a renamed path",
+            """{ "$type": "LevelCatalog", "$path": "Config/Level" }""",
+            "catalog.json: $.$path: the game looks up its LevelCatalog at \"Config/Levels\", not at \"Config/Level\""
+        },
+        {
+            "another kind at the path",
+            """{ "$type": "GameConfig", "$path": "Config/Levels" }""",
+            "catalog.json: $.$type: the game looks up a LevelCatalog at \"Config/Levels\", and this file makes a GameConfig there"
+        },
+        {
+            "the shipped file turned into something else",
+            """{ "$type": "GameConfig", "$path": "Config/Other" }""",
+            "catalog.json: nothing registers \"Config/Levels\", the LevelCatalog the game needs"
+        },
+        // The file says what is wrong with it; that the lookup then fails is no news.
+        { "a file that cannot be read", "{ \"$type\": \"LevelCatalog\",", "catalog.json: line 1, column" },
+        { "a faulty type", """{ "$type": "LevelCatalogue", "$path": "Config/Levels" }""", "catalog.json: $.$type: unknown asset type \"LevelCatalogue\"" },
+    };
+
+    [Theory]
+    [MemberData(nameof(MissingRequiredAssets))]
+    public void A_required_asset_that_no_file_provides_Should_stop_the_load_with_one_line_saying_why(string kind, string? catalog, string expected)
+    {
+        Write("game.json", """{ "$type": "GameConfig", "$path": "Config/Game" }""");
+        if (catalog is not null) Write("catalog.json", catalog);
+
+        var exception = Assert.Throws<ConfigException>(() => ConfigLoader.LoadAll(_folder.Path, Assets, _assetTypes, required: _required));
+
+        var line = Assert.Single(exception.Message.Split('\n'));
+        Assert.True(line.StartsWith(expected, StringComparison.Ordinal), $"{kind}: {line}");
+        Assert.False(Assets.Contains("Config/Game"));
+    }
+
+    [Fact]
+    public void A_required_asset_Should_be_found_in_the_folder_or_among_what_is_registered_already()
+    {
+        Write("levels/any-name.json", """{ "$type": "LevelCatalog", "$path": "/Config/Levels/" }""");
+        ConfigLoader.LoadAll(_folder.Path, Assets, _assetTypes, required: _required);
+        Assert.IsType<LevelCatalog>(Resources.Load<LevelCatalog>("Config/Levels"));
+
+        using var other = new TempDirectory();
+        File.WriteAllText(other.Combine("game.json"), """{ "$type": "GameConfig", "$path": "Config/Game" }""");
+        ConfigLoader.LoadAll(other.Path, Assets, _assetTypes, required: _required);
+        Assert.NotNull(Resources.Load<GameConfig>("Config/Game"));
+    }
+
     [Fact]
     public void Asset_types_Should_be_concrete_config_assets()
     {

@@ -93,6 +93,20 @@ public static class ConfigSamples
         public int Hidden => _hidden;
     }
 
+    public record struct Window(int Low, int High);
+
+    /// <summary>Numbers held to ranges: plain, inside a vector, a struct and a list, and wider than an int.</summary>
+    public sealed class Bounded
+    {
+        [ConfigRange(0, 100)] public int Count = 1;
+        [ConfigRange(0, 0.1)] public float Share;
+        [ConfigRange(-10, 10)] public Vector3 Offset;
+        [ConfigRange(0, 60)] public Window Seconds;
+        [ConfigRange(1, 5)] public List<int> Steps = [];
+        [ConfigRange(0, int.MaxValue)] public long Big;
+        [ConfigRange(1, 9)] public int? Maybe = 2;
+    }
+
     public sealed class WithRequired
     {
         [Required] public string Id = "";

@@ -126,6 +126,20 @@ public sealed class LevelProgressionTrackerTests : IDisposable
         Assert.Equal([7, "Levels/Level7", "regular", "non_specified", 2, 75], end.Args.Values);
     }
 
+    // The stored level stops at int.MaxValue; the number the events carry stops there too instead of wrapping below zero.
+    [Theory]
+    [InlineData(int.MaxValue - 1, int.MaxValue)]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    public void The_last_levels_Should_be_sent_with_a_positive_number(int storedLevel, int expected)
+    {
+        var launch = Launch();
+        NextLevel(launch, storedLevel);
+
+        Assert.Equal(expected, LevelProgressionTracker.DataHolder.CurrentLevelNumber);
+        Assert.Equal(expected, Single(launch.Enter<GamePlayState>()).Args!["level_number"]);
+        Assert.Equal(expected, PlayerPrefs.GetInt("ba_t_lp_last_tracker_level", -1));
+    }
+
     [Fact]
     public void A_clock_set_back_during_a_round_Should_report_no_negative_time()
     {

@@ -60,12 +60,14 @@ public sealed class CollisionArena : IDisposable
     public EcsEntity Dragon(int headId, Vector3 head, int length, bool shielded = false, bool headShield = false, Vector3? back = null)
     {
         var direction = back ?? -Vector3.UnitZ;
-        var parent = new GameObject(headId == -1 ? "Player" : $"Enemy{headId}").transform;
+        string name = headId == -1 ? "Player" : $"Enemy{headId}";
+        var parent = new GameObject(name).transform;
         var headObject = Ball("Head", head, parent, trigger: true);
         var listener = headObject.AddComponent<TriggerListener>();
         var entity = World.NewEntity();
         ref var dragon = ref entity.Get<DragonHead>();
         dragon.HeadID = headId;
+        dragon.DragonName = name;
         dragon.Body = [];
         Bind(headObject, entity, listener);
         dragon = ref entity.Get<DragonHead>();
@@ -94,11 +96,12 @@ public sealed class CollisionArena : IDisposable
     public static EcsEntity Part(EcsEntity dragon, int index)
         => dragon.Get<DragonHead>().BodyParts[index].gameObject.GetComponent<EntityRef>()!.Entity;
 
-    public EcsEntity Obstacle(Vector3 position, int threshold)
+    /// <summary>An obstacle whose object is named after its <paramref name="kind"/>, as a spawned copy of its template is.</summary>
+    public EcsEntity Obstacle(Vector3 position, int threshold, string kind = "Obstacle")
     {
         var entity = World.NewEntity();
         entity.Get<Obstacle>().DestroyThreshold = threshold;
-        Bind(Ball("Obstacle", position, null, trigger: false), entity);
+        Bind(Ball(kind + "(Clone)", position, null, trigger: false), entity);
         return entity;
     }
 

@@ -199,6 +199,27 @@ public class LevelObjectsCountTests : IDisposable
             released);
     }
 
+    [Theory]
+    // With room for one more piece, one of the two dead dragons gives one and both keep the rest; with none, their remains vanish.
+    [InlineData(LevelObjectsCountProcessing.MaxFoodOnGround - 1, 1, 2)]
+    [InlineData(LevelObjectsCountProcessing.MaxFoodOnGround, 0, 0)]
+    public void The_remains_of_dead_dragons_Should_stop_turning_into_food_once_the_ground_is_full(int foodOnGround, int releasedFirst, int queuesLeft)
+    {
+        _frame.Dragon(player: true);
+        _frame.SpawnLevel();
+        _frame.Add<Food>(foodOnGround);
+        int released = 0;
+        _frame.BeforeEndFrame = () => released += _frame.Count<EcsFilter<GoodsSpawningSignal>>();
+        var queues = _frame.Data().FoodSpawningPositions;
+        queues.Enqueue(new Queue<Vector3>([Vector3.One, Vector3.One]));
+        queues.Enqueue(new Queue<Vector3>([Vector3.UnitX, Vector3.UnitX]));
+
+        _frame.Run();
+
+        Assert.Equal(releasedFirst, released);
+        Assert.Equal(queuesLeft, queues.Count);
+    }
+
     public static TheoryData<string> BonusKinds => ["speed", "shield", "point"];
 
     [Theory]

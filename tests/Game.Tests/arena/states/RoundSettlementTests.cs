@@ -46,6 +46,20 @@ public class RoundSettlementTests : IDisposable
         Assert.Equal(balance + reward, PlayerPrefs.GetInt(Wallet.WALLET_SAVE_KEY + "0", -1));
     }
 
+    [Theory]
+    [InlineData(int.MaxValue - 1, int.MaxValue)]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    public void A_win_at_the_last_level_number_Should_stay_there_rather_than_wrap_round(int level, int next)
+    {
+        using var frame = new RoundFrame();
+        ProgressionInfo.CurrentLevel = level;
+
+        PlayRound(frame, 0, won: true);
+
+        Assert.Equal(next, ProgressionInfo.CurrentLevel);
+        Assert.Equal(next, PlayerPrefs.GetInt(ProgressionInfo.CURRENT_LEVEL_SAVE_KEY, -1));
+    }
+
     [Fact]
     public void The_next_level_after_a_win_Should_request_the_advanced_number_and_start_the_reward_from_nothing()
     {

@@ -78,6 +78,7 @@ public class ButtonsTests : IDisposable
     [InlineData(0, "Level ", "Level 1")]
     [InlineData(2, "Level ", "Level 3")]
     [InlineData(9, "", "10")]
+    [InlineData(int.MaxValue, "Level ", "Level 2147483648")]
     public void The_level_panel_Should_show_the_prefix_and_the_level_counted_from_one(int currentLevel, string prefix, string shown)
     {
         ProgressionInfo.CurrentLevel = currentLevel;

@@ -130,4 +130,63 @@ public class LeaderBoardTests : IDisposable
         _hud.Run();
         Assert.Equal("untouched", board._names[0]!.text);
     }
+
+    UIPlayerRank AddPlayerRow(UILeaderBoard board)
+    {
+        var row = new GameObject("player row").AddComponent<UIPlayerRank>();
+        row._rank = HudRig.Label("rank");
+        row._name = HudRig.Label("you");
+        row._points = HudRig.Label("points");
+        row._greyed = [row._name, row._points];
+        row.gameObject.SetActive(false);
+        board._playerRow = row;
+        return row;
+    }
+
+    static string Shown(UIPlayerRank row)
+        => row.IsShown ? $"{row._rank!.text} {row._name!.text} {row._points!.text}{(row.IsGreyed ? " greyed" : "")}" : "hidden";
+
+    [Fact]
+    public void The_players_own_row_Should_show_below_the_four_only_while_they_are_not_among_them_and_stay_greyed_once_they_die()
+    {
+        var board = Board();
+        var row = AddPlayerRow(board);
+        _hud.LevelController();
+        Assert.Equal("hidden", Shown(row)); // nobody yet
+
+        var enemies = new[] { 50, 40, 30, 20, 10 }.Select((points, i) => _hud.Dragon($"Enemy{i}", points, i)).ToList();
+        var player = _hud.Dragon("Player", 15, -1);
+        _hud.Run();
+        Assert.Equal("5 You 15", Shown(row));
+        Assert.DoesNotContain("Player", Names(board));
+
+        player.Get<Modules.Coilclash.Dragons.DragonHead>().Points = 35;
+        _hud.Run();
+        Assert.Equal("hidden", Shown(row)); // third: the four rows show the player
+        Assert.Contains("Player", Names(board));
+
+        // The player's dragon dies: the row stays with the last points, greyed, and its place follows the others.
+        player.Destroy();
+        _hud.Run();
+        Assert.Equal("3 You 35 greyed", Shown(row));
+        enemies[2].Get<Modules.Coilclash.Dragons.DragonHead>().Points = 36;
+        _hud.Run();
+        Assert.Equal("4 You 35 greyed", Shown(row));
+        Assert.Equal(new Color(0.85f, 0.85f, 0.85f), row._points!.color);
+
+        // The level goes: the next round starts without the last one's player.
+        foreach (var enemy in enemies) enemy.Destroy();
+        _hud.Run();
+        Assert.Equal("hidden", Shown(row));
+        _hud.Dragon("Enemy", 5, 0);
+        _hud.Run();
+        Assert.Equal("hidden", Shown(row));
+        _hud.Dragon("Player", 0, -1);
+        _hud.Run();
+        Assert.Equal("hidden", Shown(row));
+        for (int i = 1; i <= 4; i++) _hud.Dragon($"Late{i}", 5 + i, i);
+        _hud.Run();
+        Assert.Equal("6 You 0", Shown(row));
+        Assert.Equal(Color.white, row._points.color);
+    }
 }

@@ -30,9 +30,11 @@ public class GameConfigurationTests : IDisposable
         return Resources.Load<GameConfig>(GameConfiguration.GameConfigPath)!;
     }
 
-    void EditGame(Action<JsonObject> edit)
+    void EditGame(Action<JsonObject> edit) => Edit("game.json", edit);
+
+    void Edit(string file, Action<JsonObject> edit)
     {
-        string path = _folder.Combine("game.json");
+        string path = _folder.Combine(file);
         var root = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
         edit(root);
         File.WriteAllText(path, root.ToJsonString());
@@ -104,6 +106,21 @@ public class GameConfigurationTests : IDisposable
             root => Level1(root)["GoodsConfig"]!.AsObject().Remove("FoodPrefab"),
             "game.json: $.LevelsConfigs.Level1.GoodsConfig.FoodPrefab: a food template is required"
         },
+        {
+            "an obstacle slot left empty in a level with obstacles",
+            root => Level1(root)["GroundConfig"]!["ObstaclePrefabs"] = new JsonArray("Templates/Obstacles/Crate", null),
+            "game.json: $.LevelsConfigs.Level1.GroundConfig.ObstaclePrefabs[1]: an obstacle template is required here"
+        },
+        {
+            "an enemy too fast",
+            root => Level1(root)["EnemiesConfigs"]![1]!["MovementSpeed"] = 1000,
+            "game.json: $.LevelsConfigs.Level1.EnemiesConfigs[1].MovementSpeed: number 1000 is too large: at most 100"
+        },
+        {
+            "a bonus wait below zero",
+            root => Level1(root)["GoodsConfig"]!["BonusSpawnTimeRange"]!["x"] = -1,
+            "game.json: $.LevelsConfigs.Level1.GoodsConfig.BonusSpawnTimeRange.x: number -1 is too small: at least 0"
+        },
     };
 
     [Theory]
@@ -118,4 +135,63 @@ public class GameConfigurationTests : IDisposable
         Assert.False(_game.Context.Assets.Contains(GameConfiguration.GameConfigPath), "no half configuration is left behind");
         Assert.False(_game.Context.Assets.Contains(GameConfiguration.LevelsPath), "the sound files are not registered either");
     }
+
+    // The event store keeps its buffers in memory and its batch ready from the start, and the end of
+    // the game waits for it: each limit is bounded on both sides.
+    public static TheoryData<string, string, double, string> AnalyticsNumbersOutOfRange => new()
+    {
+        { "analytics-service.json", "MaxStoredEvents", 0, "$.MaxStoredEvents: number 0 is too small: at least 1" },
+        { "analytics-service.json", "MaxBufferedEvents", int.MaxValue, "$.MaxBufferedEvents: number 2147483647 is too large: at most 500000" },
+        { "analytics-service.json", "BatchSize", 0, "$.BatchSize: number 0 is too small: at least 1" },
+        { "analytics-service.json", "BatchSize", 1_000_000, "$.BatchSize: number 1000000 is too large: at most 10000" },
+        { "analytics-service.json", "RetrySeconds", 0, "$.RetrySeconds: number 0 is too small: at least 0.1" },
+        { "analytics-service.json", "ShutdownSeconds", 3600, "$.ShutdownSeconds: number 3600 is too large: at most 30" },
+        { "analytics.json", "_initialisationOrder", 1_000_000, "$._initialisationOrder: number 1000000 is too large: at most 1000" },
+    };
+
+    [Theory]
+    [MemberData(nameof(AnalyticsNumbersOutOfRange))]
+    public void An_analytics_limit_out_of_its_range_Should_stop_the_start_with_the_bound(string file, string field, double value, string expected)
+    {
+        Edit(file, root => root[field] = value == Math.Floor(value) ? JsonValue.Create((long)value) : JsonValue.Create(value));
+
+        var exception = Assert.Throws<ConfigException>(() => GameContent.Register(_game.Context, _folder.Path));
+
+        Assert.Equal($"{file}: {expected}", exception.Message);
+    }
+
+    static JsonObject Ground(JsonObject root) => Level1(root)["GroundConfig"]!.AsObject();
+
+    static JsonObject Goods(JsonObject root) => Level1(root)["GoodsConfig"]!.AsObject();
+
+    // A new ground or goods config starts with one unfilled template slot, and a new level with one
+    // unfilled enemy; a level that places none of them never reads those lists.
+    public static TheoryData<string, Action<JsonObject>> UnusedListsLeftAtTheirDefaults => new()
+    {
+        { "a ground left at its defaults", root => Level1(root)["GroundConfig"] = new JsonObject() },
+        { "no obstacles and no obstacle list", root => { Ground(root)["ObstaclesCount"] = 0; Ground(root).Remove("ObstaclePrefabs"); } },
+        { "no decor and no decor list", root => { Ground(root)["GroundDecorCount"] = 0; Ground(root).Remove("GroundDecorPrefabs"); } },
+        { "no bonuses and no bonus list", root => { Goods(root)["MaxBonusCount"] = 0; Goods(root).Remove("BonusPrefabs"); } },
+        { "no enemies and no enemy list", root => { Level1(root)["LocationConfig"]!["EnemiesCount"] = 0; Level1(root).Remove("EnemiesConfigs"); } },
+        { "unused lists with empty slots", root => { Ground(root)["ObstaclesCount"] = 0; Ground(root)["ObstaclePrefabs"] = new JsonArray(null, null); } },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnusedListsLeftAtTheirDefaults))]
+    public void A_level_that_leaves_an_unused_list_at_its_default_Should_start_and_play(string kind, Action<JsonObject> edit)
+    {
+        EditGame(edit);
+
+        GameContent.Register(_game.Context, _folder.Path, new ContentOptions { Bot = true });
+        _game.Boot(0, [.. GameContent.HookAssemblies]);
+
+        // The bot taps the start screen once the level stands, and plays on.
+        Assert.True(_game.RunUntil(() => Playing(), maxFrames: 1200), $"{kind}: the round starts");
+        _game.RunFrames(300);
+        Assert.Equal(0, _game.Log.Count(LogType.Error));
+    }
+
+    static bool Playing()
+        => SceneManager.GetActiveScene().GetRootGameObjects().FirstOrDefault(go => go.name == "EcsStartup")?.GetComponent<Modules.Root.ECS.EcsStartup>()?.World is { } world
+            && !world.GetFilter(typeof(EcsFilter<Modules.EventGroup.GamePlayState>)).IsEmpty();
 }

@@ -46,6 +46,15 @@ public sealed class RoundEndToEndTests : IDisposable
     static bool InState<T>() where T : struct
         => Shown<Modules.Root.ECS.EcsStartup>()?.World is { } world && !world.GetFilter(typeof(EcsFilter<T>)).IsEmpty();
 
+    /// <summary>The head of the player's dragon in the game scene's world.</summary>
+    static Transform PlayerHead()
+    {
+        var world = Shown<Modules.Root.ECS.EcsStartup>()!.World!;
+        var players = (EcsFilter<Modules.Coilclash.Dragons.DragonHead, Modules.Coilclash.Player.Player>)world.GetFilter(
+            typeof(EcsFilter<Modules.Coilclash.Dragons.DragonHead, Modules.Coilclash.Player.Player>));
+        return players.Get1(0).HeadTransform;
+    }
+
     /// <summary>Clicks the middle of a control, in screen pixels, and lets the click land.</summary>
     void Click(RectTransform control)
     {
@@ -95,6 +104,8 @@ public sealed class RoundEndToEndTests : IDisposable
     [InlineData(0f, -160f)]
     public void A_mouse_drag_in_play_Should_turn_the_players_dragon_towards_it(float dragX, float dragY)
     {
+        // The drag joystick is the mouse's second steering mode; the first follows the pointer.
+        PlayerPrefs.SetInt(Modules.DesktopControls.DesktopSettings.SteeringKey, (int)Modules.DesktopControls.SteeringMode.Drag);
         GameContent.Register(_game.Context, _config.Path);
         _game.Boot(0, [.. GameContent.HookAssemblies]);
         Assert.True(_game.RunUntil(() => Shown<TTSButton>() is not null && LevelStands(1), maxFrames: 600));
@@ -107,10 +118,7 @@ public sealed class RoundEndToEndTests : IDisposable
         _game.RunFrames(90);
         Assert.True(Shown<Modules.Joystick.UI.JoystickPanel>()?.JoystickBody?.activeSelf, "the joystick shows under the finger");
 
-        var world = Shown<Modules.Root.ECS.EcsStartup>()!.World!;
-        var players = (EcsFilter<Modules.Coilclash.Dragons.DragonHead, Modules.Coilclash.Player.Player>)world.GetFilter(
-            typeof(EcsFilter<Modules.Coilclash.Dragons.DragonHead, Modules.Coilclash.Player.Player>));
-        var head = players.Get1(0).HeadTransform;
+        var head = PlayerHead();
         var heading = Vector3.Normalize(new Vector3(head.forward.X, 0f, head.forward.Z));
         var wanted = Vector3.Normalize(new Vector3(dragX, 0f, dragY)); // joystick x is world x, joystick y is world z
         Assert.True(Vector3.Dot(heading, wanted) > 0.95f, $"heading {heading}, drag towards {wanted}");
@@ -131,10 +139,67 @@ public sealed class RoundEndToEndTests : IDisposable
 
         _game.Host.Keyboard.Press(KeyCode.LeftArrow);
         _game.RunFrames(90);
-        var world = Shown<Modules.Root.ECS.EcsStartup>()!.World!;
-        var players = (EcsFilter<Modules.Coilclash.Dragons.DragonHead, Modules.Coilclash.Player.Player>)world.GetFilter(
-            typeof(EcsFilter<Modules.Coilclash.Dragons.DragonHead, Modules.Coilclash.Player.Player>));
-        var forward = players.Get1(0).HeadTransform.forward;
+        var forward = PlayerHead().forward;
         Assert.True(forward.X < -0.95f, $"heading {forward}");
+    }
+
+    [Fact]
+    public void With_the_pointer_followed_the_dragon_Should_head_for_the_pointer_and_the_keys_take_over_until_it_moves()
+    {
+        GameContent.Register(_game.Context, _config.Path);
+        _game.Boot(0, [.. GameContent.HookAssemblies]);
+        Assert.True(_game.RunUntil(() => Shown<TTSButton>() is not null && LevelStands(1), maxFrames: 600));
+        _game.RunFrames(30);
+        _game.Host.Keyboard.Press(KeyCode.Space);
+        _game.RunFrames(2);
+        _game.Host.Keyboard.Release(KeyCode.Space);
+        Assert.True(InState<GamePlayState>());
+
+        var head = PlayerHead();
+        Vector3 Heading() => Vector3.Normalize(head.forward with { Y = 0f });
+
+        // No button held: the pointer to the right of the dragon, which the camera keeps in the middle.
+        _game.Host.Pointer.MoveTo(new Vector2(1200f, 360f));
+        _game.RunFrames(90);
+        Assert.True(Heading().X > 0.95f, $"heading {Heading()}");
+
+        _game.Host.Keyboard.Press(KeyCode.DownArrow);
+        _game.RunFrames(90);
+        _game.Host.Keyboard.Release(KeyCode.DownArrow);
+        _game.RunFrames(30);
+        Assert.True(Heading().Z < -0.95f, $"the keys steer, and the resting pointer leaves them the heading: {Heading()}");
+
+        _game.Host.Pointer.MoveTo(new Vector2(80f, 360f));
+        _game.RunFrames(90);
+        Assert.True(Heading().X < -0.95f, $"the moved pointer has the dragon again: {Heading()}");
+    }
+
+    [Fact]
+    public void A_drag_begun_on_the_dragon_Should_draw_its_disc_clear_of_the_head_and_still_steer_from_where_it_began()
+    {
+        PlayerPrefs.SetInt(Modules.DesktopControls.DesktopSettings.SteeringKey, (int)Modules.DesktopControls.SteeringMode.Drag);
+        GameContent.Register(_game.Context, _config.Path);
+        _game.Boot(0, [.. GameContent.HookAssemblies]);
+        Assert.True(_game.RunUntil(() => Shown<TTSButton>() is not null && LevelStands(1), maxFrames: 600));
+        _game.RunFrames(30);
+        Click((RectTransform)Shown<TTSButton>()!.transform);
+
+        var head = PlayerHead();
+        var onScreen = Camera.main!.WorldToScreenPoint(head.position);
+        var from = new Vector2(onScreen.X, onScreen.Y);
+        _game.Host.Pointer.Press(from).MoveTo(from + new Vector2(0f, 120f));
+        _game.RunFrames(60);
+
+        var panel = Shown<Modules.Joystick.UI.JoystickPanel>()!;
+        Assert.True(panel.IsBodyShown);
+        Span<Vector2> corners = stackalloc Vector2[4];
+        Assert.True(panel.Frame!.TryGetScreenCorners(corners));
+        var disc = (corners[0] + corners[2]) * 0.5f;
+        float radius = (corners[2].X - corners[0].X) * 0.5f;
+        var headNow = Camera.main!.WorldToScreenPoint(head.position);
+        Assert.True(Vector2.Distance(disc, new Vector2(headNow.X, headNow.Y)) > radius, $"disc at {disc}, radius {radius}, head at {headNow}");
+        var heading = Vector3.Normalize(head.forward with { Y = 0f });
+        Assert.True(heading.Z > 0.95f, $"the drag upwards steers up: {heading}");
+        _game.Host.Pointer.Release();
     }
 }

@@ -2,7 +2,9 @@ using Coilclash.Content.Screens;
 using Coilclash.Content.Ui;
 using Coilclash.Game.Tests.bridge.vibro;
 using Modules.Coilclash;
+using Modules.Coilclash.Dragons;
 using Modules.Coilclash.UI;
+using Modules.DesktopControls;
 using Modules.EventGroup;
 using Modules.Root.ECS;
 using Modules.VibroService;
@@ -80,8 +82,11 @@ public class GameScreensTests : IDisposable
         }
     }
 
-    [Fact]
-    public void The_start_screen_Should_show_the_level_and_start_the_round_on_a_press_but_not_on_the_vibration_toggle()
+    [Theory]
+    [InlineData("Settings", MenuCommand.OpenSettings)]
+    [InlineData("Quit", MenuCommand.Quit)]
+    [InlineData("Play", MenuCommand.Play)]
+    public void The_start_screen_Should_show_the_level_and_start_the_round_on_a_press_but_leave_its_buttons_to_their_menu(string caption, MenuCommand command)
     {
         Boot();
         Modules.Progression.ProgressionInfo.CurrentLevel = 2;
@@ -89,14 +94,18 @@ public class GameScreensTests : IDisposable
         Assert.True(screen.gameObject.activeInHierarchy);
         Assert.Contains(screen._extensions, e => e is TTSButton);
         Assert.Equal("Level 3", Single<CurrentLevelPanel>(screen)._view!.text);
+        Assert.Empty(screen.GetComponentsInChildren<VibroSwitchButton>(includeInactive: true)); // the vibration switch is in the settings now
 
-        var toggle = Single<VibroSwitchButton>(screen);
-        bool vibration = VibroSettings.VibroEnabled;
+        var button = screen.GetComponentsInChildren<MenuCommandButton>().Single(b => b.transform.parent!.name == caption);
+        Assert.Equal(command, button.Command);
         var corners = new Vector3[4];
-        ((RectTransform)toggle.transform).GetWorldCorners(corners);
+        ((RectTransform)button.transform).GetWorldCorners(corners);
         _game.Host.Pointer.Click(new Vector2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f));
         _game.RunFrames(3);
-        Assert.NotEqual(vibration, VibroSettings.VibroEnabled);
+        var requests = (EcsFilter<MenuRequest>)World.GetFilter(typeof(EcsFilter<MenuRequest>));
+        var asked = new List<MenuCommand>();
+        foreach (var i in requests) asked.Add(requests.Get1(i).Command);
+        Assert.Equal([command], asked);
         Assert.False(InState<GamePlayState>());
 
         _game.Host.Pointer.Click(new Vector2(300f, 300f));
@@ -121,9 +130,11 @@ public class GameScreensTests : IDisposable
         var slot = GameScreens.JoystickSlotOf(screen);
         Assert.NotNull(slot);
         Assert.Equal((Vector2.Zero, Vector2.One), (slot!.anchorMin, slot.anchorMax));
-        // Nothing of the HUD may take the pointer from the joystick, but the rewarded size-up button.
+        // Nothing of the HUD but the pause button and the rewarded size-up button may take the pointer from the joystick.
+        var pause = Single<MenuCommandButton>(screen);
+        Assert.Equal(MenuCommand.Pause, pause.Command);
         Assert.DoesNotContain(screen.GetComponentsInChildren<Graphic>(includeInactive: true),
-            g => g.raycastTarget && g.GetComponentInParent<Modules.Coilclash.UI.RewardedSizeUp>() is null);
+            g => g.raycastTarget && !g.transform.IsChildOf(pause.transform) && g.GetComponentInParent<Modules.Coilclash.UI.RewardedSizeUp>() is null);
     }
 
     [Theory]
@@ -156,5 +167,73 @@ public class GameScreensTests : IDisposable
         var (_, won) = Show(MainScreens.RoundCompleted);
         Assert.False(hud.gameObject.activeSelf);
         Assert.True(won.gameObject.activeSelf);
+    }
+
+    // A round's end as the result screen finds it: the player's points (and whether their dragon
+    // still stands), the other dragons' points, what killed the player, and the reward paid.
+    void EndRound(bool won, int playerPoints, bool playerStands, int[] others, DeathCause cause = DeathCause.None, string by = "", int reward = 0)
+    {
+        var wallets = new Modules.Currency.WalletsFacade(3);
+        wallets.RoundReward.Amount = reward;
+        Modules.Root.ContainerComponentModel.AppContainer.Instance!.Bind(wallets);
+        var level = World.NewEntity();
+        level.Get<Modules.Coilclash.LevelController.LevelRunTimeData>().PlayerPoints = playerPoints;
+        if (cause != DeathCause.None) level.Get<PlayerDeath>() = new PlayerDeath { Cause = cause, By = by };
+        if (playerStands) Dragon(World, "Player", playerPoints, -1);
+        for (int i = 0; i < others.Length; i++) Dragon(World, $"Enemy{i}", others[i], i);
+        if (won) StateFactory.CreateState<RoundCompletedState>(World);
+        else StateFactory.CreateState<RoundFailedState>(World);
+    }
+
+    static void Dragon(EcsWorld world, string name, int points, int id)
+    {
+        var entity = world.NewEntity();
+        var go = new GameObject(name);
+        entity.Get<Modules.ViewHub.UnityView>() = new Modules.ViewHub.UnityView { GameObject = go, Transform = go.transform };
+        entity.Get<DragonHead>() = new DragonHead { DragonName = name, Points = points, HeadID = id, DragonNameColor = Color.white };
+    }
+
+    public static TheoryData<string, bool, int, bool, int[], DeathCause, string, string, string[], string> Endings => new()
+    {
+        { "won alone", true, 5, true, [], DeathCause.None, "", "Time's up · you finished 1st", ["1st You 5"], "Reward paid: +25" },
+        { "won on time, on a tie", true, 30, true, [30, 20, 10, 5], DeathCause.None, "", "Time's up · you finished 1st",
+            ["1st You 30", "1st Enemy0 30", "3rd Enemy1 20", "4th Enemy2 10"], "Reward paid: +25" },
+        { "lost on time", false, 12, true, [40, 30, 20, 5], DeathCause.None, "", "Out of time · you finished 4th",
+            ["1st Enemy0 40", "2nd Enemy1 30", "3rd Enemy2 20", "4th You 12"], "No reward this time" },
+        { "lost on time, further down", false, 3, true, [40, 30, 20, 10, 5], DeathCause.None, "", "Out of time · you finished 6th",
+            ["1st Enemy0 40", "2nd Enemy1 30", "3rd Enemy2 20", "4th Enemy3 10", "6th You 3"], "No reward this time" },
+        { "hit the wall", false, 8, false, [4, 2], DeathCause.Wall, "", "Hit the wall",
+            ["1st You 8", "2nd Enemy0 4", "3rd Enemy1 2"], "No reward this time" },
+        { "bitten", false, 8, false, [20, 2], DeathCause.Dragon, "Blaze1", "Bitten by Blaze1",
+            ["1st Enemy0 20", "2nd You 8", "3rd Enemy1 2"], "No reward this time" },
+        { "crashed", false, 0, false, [20], DeathCause.Obstacle, "Rock", "Crashed into a rock",
+            ["1st Enemy0 20", "2nd You 0"], "No reward this time" },
+    };
+
+    [Fact]
+    public void A_won_round_that_paid_nothing_Should_say_so_rather_than_show_a_naught()
+    {
+        Boot();
+        EndRound(won: true, 10, true, [4], reward: 0);
+        var (_, screen) = Show(MainScreens.RoundCompleted);
+        Assert.Equal("No reward on this level", Single<UIRoundSummary>(screen)._reward!.text);
+    }
+
+    [Theory]
+    [MemberData(nameof(Endings))]
+    public void A_result_screen_Should_say_why_the_round_ended_and_show_the_final_board_the_points_and_the_reward(
+        string ending, bool won, int points, bool stands, int[] others, DeathCause cause, string by, string reason, string[] board, string reward)
+    {
+        Boot();
+        EndRound(won, points, stands, others, cause, by, reward: 25);
+        var (_, screen) = Show(won ? MainScreens.RoundCompleted : MainScreens.RoundFailed);
+
+        var summary = Single<UIRoundSummary>(screen);
+        Assert.True(reason == summary._reason!.text, $"{ending}: {summary._reason.text}");
+        var rows = summary._rows.Where(r => r!.gameObject.activeSelf).Select(r => $"{r!._rank!.text} {r._name!.text} {r._points!.text}").ToList();
+        Assert.Equal(board, rows);
+        Assert.Equal(reward, summary._reward!.text);
+        var playerRow = summary._rows.Single(r => r!.gameObject.activeSelf && r._name!.text == "You")!;
+        Assert.True(playerRow._mark!.activeSelf, "the player's line is marked");
     }
 }

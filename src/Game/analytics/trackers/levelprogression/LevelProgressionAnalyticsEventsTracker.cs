@@ -25,8 +25,7 @@ public sealed class LevelProgressionAnalyticsEventsTracker : IEcsRunSystem
 
     public void Run()
     {
-        // The stored level counts from 0 and has already moved on after a win: plus 1 is the level about to be played, as the player counts.
-        if (!_onNextLevelEnter.IsEmpty()) LevelProgressionTracker.SetCurrentLevelNumber(ProgressionInfo.CurrentLevel + 1);
+        if (!_onNextLevelEnter.IsEmpty()) LevelProgressionTracker.SetCurrentLevelNumber(LevelNumber(ProgressionInfo.CurrentLevel));
 
         if (!_levelSpawnedSignal.IsEmpty())
         {
@@ -40,4 +39,11 @@ public sealed class LevelProgressionAnalyticsEventsTracker : IEcsRunSystem
         if (!_onRoundFailed.IsEmpty()) LevelProgressionTracker.SubmitLevelFailedEvent();
         if (!_onRoundRestart.IsEmpty()) LevelProgressionTracker.SubmitLevelRestartedEvent();
     }
+
+    /// <summary>
+    /// The stored level counts from 0 and has already moved on after a win: plus 1 is the level about
+    /// to be played, as the player counts. The events carry it as an int, so at the last stored level
+    /// (int.MaxValue, where the counter stops) it stays at int.MaxValue rather than wrap to a negative number.
+    /// </summary>
+    static int LevelNumber(int storedLevel) => (int)Math.Min(storedLevel + 1L, int.MaxValue);
 }

@@ -22,16 +22,26 @@ public sealed partial class LevelObjectsCountProcessing
         if (_food.GetEntitiesCount() < data.FoodCount) RequestGoods(configs.GoodsConfig.FoodPrefab, Vector3.Zero, useBodyPosition: false);
     }
 
-    /// <summary>One food piece per dead dragon per frame, where its parts lay; then at most one used-up dragon is dropped.</summary>
+    /// <summary>
+    /// One food piece per dead dragon per frame, where its parts lay; then at most one used-up dragon
+    /// is dropped. A ground that holds <see cref="MaxFoodOnGround"/> pieces takes no more: what the
+    /// dead dragons have left to give vanishes, and the round goes on.
+    /// </summary>
     void ReleaseDeadDragonsFood(ref LevelRunTimeData data, GoodsConfig goods)
     {
         var queues = data.FoodSpawningPositions;
         if (queues is null || queues.Count == 0) return;
 
+        int room = MaxFoodOnGround - _food.GetEntitiesCount();
+        if (room <= 0)
+        {
+            queues.Clear();
+            return;
+        }
         bool anyEmpty = false;
         foreach (var positions in queues)
         {
-            if (positions.Count > 0) RequestGoods(goods.FoodPrefab, positions.Dequeue(), useBodyPosition: true);
+            if (positions.Count > 0 && room-- > 0) RequestGoods(goods.FoodPrefab, positions.Dequeue(), useBodyPosition: true);
             anyEmpty |= positions.Count == 0;
         }
         if (anyEmpty) RemoveFirstEmpty(queues);

@@ -1,3 +1,4 @@
+using Modules.Coilclash.Data;
 using Modules.Coilclash.Dragons;
 using Modules.Coilclash.Goods;
 using Modules.Coilclash.Location;
@@ -25,6 +26,14 @@ public sealed partial class LevelObjectsCountProcessing : IEcsRunSystem
 {
     /// <summary>Seconds between the round being decided (won on time, or the player dead) and its end signal.</summary>
     public const float RoundEndDelay = 2f;
+
+    /// <summary>
+    /// The most food the remains of dead dragons are turned into. Fifty long dragons dying at a fast
+    /// pace leave far more food than anyone eats, and a ground of a hundred thousand pieces slows every
+    /// frame to a crawl; no level comes near this otherwise, as the food a level keeps is at most
+    /// <see cref="ConfigLimits.Food"/>.
+    /// </summary>
+    public const int MaxFoodOnGround = 2 * ConfigLimits.Food;
 
     /// <summary>The body-part list also holds the head, the legs and the tail.</summary>
     const int NonSegmentParts = 3;

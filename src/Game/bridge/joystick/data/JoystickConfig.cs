@@ -7,9 +7,11 @@ public sealed class JoystickConfig : ConfigAsset
     public bool isEnabled = true;
 
     /// <summary>Scale of the knob's travel on the panel, in units of <see cref="Radius"/>.</summary>
+    [ConfigRange(0, 10)]
     public float HandleRange = 1f;
 
     /// <summary>Input lengths not above this give no input.</summary>
+    [ConfigRange(0, 1)]
     public float DeadZone;
 
     public AxisOptions axisOptions = AxisOptions.Both;
@@ -21,11 +23,13 @@ public sealed class JoystickConfig : ConfigAsset
     public bool SnapY;
 
     /// <summary>Screen pixels of pointer travel for an input of length 1.</summary>
+    [ConfigRange(0, 10_000)]
     public float Radius = 128f;
 
     /// <summary>The base follows the pointer when it is dragged beyond <see cref="MoveThreshold"/>.</summary>
     public bool isDynamic;
 
     /// <summary>Input length beyond which a dynamic base follows the pointer.</summary>
+    [ConfigRange(0, 10)]
     public float MoveThreshold;
 }

@@ -1,0 +1,143 @@
+namespace Modules.DesktopControls;
+
+/// <summary>
+/// Arranges the round's HUD for the window it is in, so that nothing on it covers anything else
+/// from a small landscape window to 4K and in portrait. In a wide window the timer stands at the
+/// top centre, the leaderboard in the top right corner and the pause button in the top left; in a
+/// narrow one the timer moves to the left beside the pause button, and the leaderboard shrinks if
+/// it must. The bonus icons keep to the left edge below that band, and the lines over the arena
+/// (praise, the kill line, the death line) keep to the middle, clear of all of it. Runs when the
+/// screen is set up and whenever the window's size changes.
+/// </summary>
+public sealed class HudLayout : Behaviour
+{
+    public const float Margin = 20f;
+    public const float Gap = 12f;
+
+    [SerializeField] internal RectTransform? _pauseButton;
+    [SerializeField] internal RectTransform? _timer;
+    [SerializeField] internal RectTransform? _board;
+    [SerializeField] internal RectTransform? _bonusIcons;
+    [SerializeField] internal RectTransform? _praise;
+    [SerializeField] internal RectTransform? _killLine;
+    [SerializeField] internal RectTransform? _deathLine;
+
+    /// <summary>Where the praise, the kill line and the death line would like to stand, from the middle of the window.</summary>
+    [SerializeField] internal float _praiseHeight = 115f;
+    [SerializeField] internal float _deathLineHeight = -150f;
+    [SerializeField] internal float _killLineHeight = -215f;
+
+    Vector2 _arrangedFor;
+    float _praiseWidth = -1f, _killWidth = -1f, _deathWidth = -1f;
+
+    /// <summary>The blocks of the HUD, for checking the arrangement.</summary>
+    public IEnumerable<RectTransform> Blocks
+    {
+        get
+        {
+            foreach (var block in (RectTransform?[])[_pauseButton, _timer, _board, _bonusIcons, _praise, _killLine, _deathLine])
+            {
+                if (block is not null) yield return block;
+            }
+        }
+    }
+
+    protected override void OnEnable() => Arrange();
+
+    protected override void LateUpdate()
+    {
+        if (transform is RectTransform own && own.rect.size != _arrangedFor) Arrange();
+    }
+
+    /// <summary>Arranges the blocks in the screen's rectangle as it is now.</summary>
+    public void Arrange()
+    {
+        if (transform is not RectTransform own) return;
+        var size = own.rect.size;
+        _arrangedFor = size;
+        if (size.X <= 0f || size.Y <= 0f) return;
+        float halfW = size.X * 0.5f, halfH = size.Y * 0.5f;
+
+        var pause = SizeOf(_pauseButton);
+        Place(_pauseButton, new Vector2(-halfW + Margin + pause.X * 0.5f, halfH - Margin - pause.Y * 0.5f), 1f);
+        float pauseRight = _pauseButton is null ? -halfW : -halfW + Margin + pause.X;
+
+        var timer = SizeOf(_timer);
+        var board = SizeOf(_board);
+        bool wide = size.X >= timer.X + 2f * (board.X + Margin + Gap);
+        float timerX = wide ? 0f : pauseRight + Gap + timer.X * 0.5f;
+        Place(_timer, new Vector2(timerX, halfH - Margin * 0.5f - timer.Y * 0.5f), 1f);
+        float timerRight = timerX + timer.X * 0.5f;
+
+        float boardRoom = halfW - Margin - (wide ? timerRight + Gap : timerRight + Gap);
+        float boardScale = board.X > 0f ? MathF.Min(1f, boardRoom / board.X) : 1f;
+        Place(_board, new Vector2(halfW - Margin - board.X * boardScale * 0.5f, halfH - Margin - board.Y * boardScale * 0.5f), boardScale);
+
+        // The band at the top that the pause button and the timer take on the left; the icons stay under it.
+        float leftBandBottom = halfH - Margin - pause.Y;
+        if (!wide) leftBandBottom = MathF.Min(leftBandBottom, halfH - Margin * 0.5f - timer.Y);
+        var icons = SizeOf(_bonusIcons);
+        float iconsRoom = leftBandBottom - Gap - (-halfH + Margin);
+        float iconsScale = icons.Y > 0f ? MathF.Min(1f, iconsRoom / icons.Y) : 1f;
+        float iconsY = MathF.Min(0f, leftBandBottom - Gap - icons.Y * iconsScale * 0.5f);
+        Place(_bonusIcons, new Vector2(-halfW + 24f + icons.X * iconsScale * 0.5f, iconsY), iconsScale);
+
+        // The middle lines keep clear of the icons at the left (and so, centred, of the right edge),
+        // under whatever of the top they would reach, and above the bottom edge.
+        float iconsRight = _bonusIcons is null ? -halfW : -halfW + 24f + icons.X * iconsScale;
+        float middleWidth = MathF.Max(0f, 2f * (-iconsRight - Gap));
+        FitWidth(_praise, ref _praiseWidth, middleWidth);
+        FitWidth(_deathLine, ref _deathWidth, middleWidth);
+        FitWidth(_killLine, ref _killWidth, middleWidth);
+        float praiseCeiling = CeilingOver(SizeOf(_praise).X, halfH, wide, timer, timerX, board, boardScale, halfW);
+        PlaceMiddle(_praise, _praiseHeight, praiseCeiling, -halfH + Margin);
+        float lowCeiling = _praise is null ? praiseCeiling : Bottom(_praise) - Gap;
+        PlaceMiddle(_deathLine, MathF.Min(_deathLineHeight, lowCeiling - SizeOf(_deathLine).Y * 0.5f), lowCeiling, -halfH + Margin);
+        float killCeiling = _deathLine is null ? lowCeiling : Bottom(_deathLine) - Gap;
+        PlaceMiddle(_killLine, MathF.Min(_killLineHeight, killCeiling - SizeOf(_killLine).Y * 0.5f), killCeiling, -halfH + Margin);
+    }
+
+    // A block's width as built, narrowed to what there is room for.
+    static void FitWidth(RectTransform? block, ref float preferred, float room)
+    {
+        if (block is null) return;
+        if (preferred < 0f) preferred = block.sizeDelta.X;
+        float width = MathF.Min(preferred, room);
+        if (block.sizeDelta.X != width) block.sizeDelta = new Vector2(width, block.sizeDelta.Y);
+    }
+
+    // The lowest bottom of the top blocks that a centred block of this width would run into.
+    static float CeilingOver(float width, float halfH, bool wide, Vector2 timer, float timerX, Vector2 board, float boardScale, float halfW)
+    {
+        float ceiling = halfH - Margin;
+        float half = width * 0.5f;
+        if (MathF.Abs(timerX) < half + timer.X * 0.5f) ceiling = MathF.Min(ceiling, halfH - Margin * 0.5f - timer.Y);
+        float boardLeft = halfW - Margin - board.X * boardScale;
+        if (boardLeft < half) ceiling = MathF.Min(ceiling, halfH - Margin - board.Y * boardScale);
+        return ceiling - Gap;
+    }
+
+    static void PlaceMiddle(RectTransform? block, float wantedY, float ceiling, float floor)
+    {
+        if (block is null) return;
+        float half = SizeOf(block).Y * 0.5f;
+        float y = MathF.Min(wantedY, ceiling - half);
+        y = MathF.Max(y, floor + half);
+        Place(block, new Vector2(0f, y), 1f);
+    }
+
+    static float Bottom(RectTransform block) => block.anchoredPosition.Y - SizeOf(block).Y * 0.5f * block.localScale.Y;
+
+    static Vector2 SizeOf(RectTransform? block) => block is null ? Vector2.Zero : block.sizeDelta;
+
+    static void Place(RectTransform? block, Vector2 position, float scale)
+    {
+        if (block is null) return;
+        var middle = new Vector2(0.5f, 0.5f);
+        block.anchorMin = middle;
+        block.anchorMax = middle;
+        block.pivot = middle;
+        block.anchoredPosition = position;
+        block.localScale = new Vector3(scale, scale, 1f);
+    }
+}
