@@ -1,7 +1,8 @@
 namespace Coilclash.Services.AdNetwork;
 
 // The banner and the medium rectangle: they load by themselves when made, show and hide on
-// request, and load a new ad every refresh while they are on screen (also after a failed load).
+// request, and load a new ad every refresh while they are on screen (also after a failed load,
+// which waits one refresh whether on screen or not).
 public sealed partial class SimulatedAdNetwork
 {
     public void CreateBanner(string adUnitIdentifier, AdViewPosition position) => CreateAdView(AdUnitKind.Banner, adUnitIdentifier, position);
@@ -43,7 +44,9 @@ public sealed partial class SimulatedAdNetwork
         if (unit.Visible == visible) return;
         unit.Visible = visible;
         if (!visible) return;
-        unit.NextRefreshAt = _clock + _config.AdViewRefreshSeconds;
+        // An ad coming on screen gets a whole refresh before the next; a failed load is tried again
+        // when its wait, which ran on while hidden, is over, not a whole refresh after every show.
+        if (unit.State != AdUnitState.Failed) unit.NextRefreshAt = _clock + _config.AdViewRefreshSeconds;
         if (unit.ImpressionDue) Later(() => PayAdViewImpression(unit));
     }
 

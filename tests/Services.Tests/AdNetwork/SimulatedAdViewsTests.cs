@@ -40,4 +40,33 @@ public class SimulatedAdViewsTests
         rig.Game.Step();
         Assert.Equal($"{name} clicked", rig.Reports[^1]);
     }
+
+    [Fact]
+    public void A_failed_view_Should_be_tried_again_a_refresh_after_its_failure_however_often_it_was_hidden_and_shown_meanwhile()
+    {
+        using var rig = new NetworkRig(c =>
+        {
+            c.AdViewRefreshSeconds = 10f;
+            c.FillRate = 0f;
+        }).Started();
+        rig.Network.CreateMRec(NetworkRig.MRec, AdViewPosition.CenterLeft);
+        rig.Wait(1.1f);
+        Assert.StartsWith("mrec load failed", Assert.Single(rig.Reports));
+        double failedAt = rig.Journal[0].At;
+
+        // Shown and hidden again and again, as the game does between rounds and menus.
+        rig.Config.FillRate = 1f;
+        for (int i = 0; i < 4; i++)
+        {
+            rig.Network.ShowMRec(NetworkRig.MRec);
+            rig.Wait(1f);
+            rig.Network.HideMRec(NetworkRig.MRec);
+            rig.Wait(1f);
+        }
+        rig.Network.ShowMRec(NetworkRig.MRec);
+        rig.Wait((float)(failedAt + 10.0 + 1.1 - rig.Network.Clock));
+
+        Assert.Equal(["mrec loaded", "mrec revenue 0.0015"], rig.Reports.Skip(1));
+        Assert.InRange(rig.Journal[1].At, failedAt + 10.0, failedAt + 11.1);
+    }
 }
