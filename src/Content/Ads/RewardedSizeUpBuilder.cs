@@ -4,9 +4,9 @@ using Modules.Coilclash.UI;
 namespace Coilclash.Content.Ads;
 
 /// <summary>
-/// The rewarded size-up button of the gameplay screen, in its bottom right corner, clear of the
-/// timer, the leaderboard, the bonus icons, the banner strip and the MREC: "Watch an ad: +N", with
-/// N from the configuration; greyed out while no rewarded ad is ready.
+/// The rewarded size-up button of the gameplay screen, in its bottom right corner (the HUD's layout
+/// keeps it there, clear of the other blocks and of the banner strip and the MREC): "Watch an ad:
+/// +N", with N from the configuration; greyed out while no rewarded ad is ready.
 /// </summary>
 public static class RewardedSizeUpBuilder
 {

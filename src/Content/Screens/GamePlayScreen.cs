@@ -8,7 +8,8 @@ namespace Coilclash.Content.Screens;
 // The in-round HUD. Apart from the pause button and the rewarded size-up button nothing on it
 // takes the pointer: presses go through to the joystick panel, which sits in the stretched slot at
 // the back and shows under the finger while it is down. Texts set straight over the arena carry a
-// dark rim, so that they read on every floor; the layout moves the blocks about to suit the window's shape.
+// dark rim, so that they read on every floor; the layout moves the blocks about to suit the window's
+// shape and keeps them clear of where the ad network's banner and MREC go.
 internal static class GamePlayScreen
 {
     public const string JoystickSlot = "JoystickSlot";
@@ -38,6 +39,8 @@ internal static class GamePlayScreen
         layout._praise = (RectTransform)praise.transform;
         layout._deathLine = lines._deathLine!.rectTransform;
         layout._killLine = lines._killLine!.rectTransform;
+        layout._sizeUp = (RectTransform)sizeUp.transform;
+        layout._keptClear = Ads.AdViewAreas.Load();
 
         screen._extensions = [joystick, timer, board, icons, praise, sizeUp, lines, pause];
         ScreenParts.Fade(screen, 0.3f, 0.2f);

@@ -32,7 +32,7 @@ public sealed class NoAdsTests : IDisposable
     }
 
     [Fact]
-    public void The_switch_Should_turn_no_ads_on_and_off_saved_and_bring_the_banner_and_MREC_back_when_turned_off()
+    public void The_switch_Should_turn_no_ads_on_and_off_saved_and_bring_the_banner_back_when_turned_off()
     {
         NoAdsSwitch.Set(true);
         Assert.True(NoAdsSwitch.Enabled);
@@ -42,6 +42,7 @@ public sealed class NoAdsTests : IDisposable
         NoAdsSwitch.Set(false);
         Assert.False(NoAdsSwitch.Enabled);
         Assert.Equal(0, PlayerPrefs.GetInt(StaticData.NoAdsSaveKey));
-        Assert.Equal(["show unit-banner", "show unit-mrec"], _rig.Sdk.Names);
+        // The MREC comes back with the next round played (the switch is worked on a menu, which it would cover).
+        Assert.Equal(["show unit-banner"], _rig.Sdk.Names);
     }
 }

@@ -3,7 +3,8 @@ namespace Modules.Ads;
 /// <summary>
 /// The "No ads" switch of the settings: it stands in for the purchase a shop would sell. Turning
 /// it on skips interstitials and hides the banner and the MREC as the configuration says; turning
-/// it off (saved at once too) brings the banner and the MREC back as the game starts with them.
+/// it off (saved at once too) brings the banner back as the game starts with it. The MREC comes
+/// back with the next round played: the switch is worked on a menu, which the MREC would cover.
 /// </summary>
 public static class NoAdsSwitch
 {
@@ -15,6 +16,5 @@ public static class NoAdsSwitch
         if (noAds) return;
         var config = UAdsFacade.Config;
         if (config.EnableBannerOnStart) UAdsFacade.ShowBanner();
-        if (config.EnableMRECOnStart) UAdsFacade.ShowMRECAds();
     }
 }

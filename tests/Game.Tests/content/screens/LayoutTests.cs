@@ -1,4 +1,7 @@
+using Coilclash.Content;
+using Coilclash.Content.Ads;
 using Coilclash.Content.Screens;
+using Coilclash.Content.Ui;
 using Modules.DesktopControls;
 using UICoreECS;
 
@@ -25,11 +28,12 @@ public sealed class LayoutTests : IDisposable
         return Rect.MinMaxRect(corners[0].X, corners[0].Y, corners[2].X, corners[2].Y);
     }
 
-    static void AssertApartAndInside(IReadOnlyList<RectTransform> blocks, int width, int height)
+    /// <param name="beside">Kept apart from the blocks too, but free to reach out of the window (an ad view wider than a tall window).</param>
+    static void AssertApartAndInside(IReadOnlyList<RectTransform> blocks, int width, int height, IReadOnlyList<RectTransform>? beside = null)
     {
         var window = new Rect(0f, 0f, width, height);
-        var rects = blocks.Select(b => (b.name, Rect: OnScreen(b))).ToList();
-        foreach (var (name, rect) in rects)
+        var rects = blocks.Concat(beside ?? []).Select(b => (b.name, Rect: OnScreen(b))).ToList();
+        foreach (var (name, rect) in rects.Take(blocks.Count))
         {
             Assert.True(rect.xMin >= window.xMin - 0.5f && rect.yMin >= window.yMin - 0.5f && rect.xMax <= window.xMax + 0.5f && rect.yMax <= window.yMax + 0.5f,
                 $"{name} {rect} leaves the {width}×{height} window");
@@ -52,13 +56,59 @@ public sealed class LayoutTests : IDisposable
         var screen = Lay(GamePlayScreen.Build(), width, height);
         var layout = screen.GetComponent<HudLayout>()!;
         var blocks = layout.Blocks.ToList();
-        Assert.Equal(7, blocks.Count);
+        Assert.Equal(8, blocks.Count);
         AssertApartAndInside(blocks, width, height);
 
         // Resizing the window lays the HUD out again.
         _game.Context.Screen.SetSize(height, width);
         _game.RunFrames(2);
         AssertApartAndInside(blocks, height, width);
+    }
+
+    /// <summary>
+    /// A box where the shipped ad network puts its banner or its MREC (the shipped content being
+    /// registered): on a canvas of its own, fixed at its position's point of the window.
+    /// </summary>
+    static RectTransform ShippedAdView(string name)
+    {
+        var network = Resources.Load<SimulatedAdNetworkConfig>(SimulatedAdNetworkConfig.AssetPath)!;
+        var max = AdsContent.MaxSettings(EngineContext.Current)._maxSDKConfig;
+        var (layout, position) = name == AdViewAreas.Banner ? (network.Banner, max.BannerPosition) : (network.MRec, max.MRECPosition);
+        var (anchor, offset) = layout.Place(position);
+        var view = new GameObject(name, UiFactory.ScreenCanvas("Ad views", sortingOrder: 2000).transform).AddComponent<RectTransform>();
+        view.anchorMin = anchor;
+        view.anchorMax = anchor;
+        view.pivot = anchor;
+        view.sizeDelta = layout.Size;
+        view.anchoredPosition = offset;
+        return view;
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void The_HUD_Should_keep_clear_of_the_banner_and_the_MREC_of_the_shipped_ads(int width, int height)
+    {
+        GameContent.Register(_game.Context);
+        var screen = Lay(GamePlayScreen.Build(), width, height);
+        var layout = screen.GetComponent<HudLayout>()!;
+        Assert.Equal([AdViewAreas.Banner, AdViewAreas.MRec], layout.KeptClear.Select(a => a.Name));
+        RectTransform[] views = [ShippedAdView(AdViewAreas.Banner), ShippedAdView(AdViewAreas.MRec)];
+        AssertApartAndInside([.. layout.Blocks], width, height, views);
+
+        _game.Context.Screen.SetSize(height, width);
+        _game.RunFrames(2);
+        AssertApartAndInside([.. layout.Blocks], height, width, views);
+    }
+
+    [Fact]
+    public void Without_the_simulated_network_Should_keep_nothing_clear()
+    {
+        GameContent.Register(_game.Context, options: new ContentOptions { Ads = AdsMode.Fake });
+        var screen = Lay(GamePlayScreen.Build(), 800, 1000);
+        var layout = screen.GetComponent<HudLayout>()!;
+        Assert.Empty(layout.KeptClear);
+        var sizeUp = OnScreen(layout.Blocks.Single(b => b.name == "Rewarded size-up"));
+        Assert.InRange(sizeUp.yMin, 0f, HudLayout.Margin); // in its corner, as there is no banner to stand over
     }
 
     [Theory]
@@ -68,6 +118,17 @@ public sealed class LayoutTests : IDisposable
         var screen = Lay(TtsScreen.Build(), width, height);
         string[] parts = ["Level badge", "Title", "Settings", "Play", "Quit", "Hint"];
         AssertApartAndInside([.. parts.Select(p => (RectTransform)screen.transform.Find(p)!)], width, height);
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void The_title_Should_keep_its_buttons_and_hint_above_the_banner_of_the_shipped_ads(int width, int height)
+    {
+        GameContent.Register(_game.Context);
+        var screen = Lay(TtsScreen.Build(), width, height);
+        string[] parts = ["Level badge", "Title", "Settings", "Play", "Quit", "Hint"];
+        // The MREC does not show on the title.
+        AssertApartAndInside([.. parts.Select(p => (RectTransform)screen.transform.Find(p)!)], width, height, [ShippedAdView(AdViewAreas.Banner)]);
     }
 
     [Theory]

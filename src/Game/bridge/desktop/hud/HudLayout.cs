@@ -5,11 +5,14 @@ namespace Modules.DesktopControls;
 /// from a small landscape window to 4K and in portrait. In a wide window the timer stands at the
 /// top centre, the leaderboard in the top right corner and the pause button in the top left; in a
 /// narrow one the timer moves to the left beside the pause button, and the leaderboard shrinks if
-/// it must. The bonus icons keep to the left edge below that band, and the lines over the arena
-/// (praise, the kill line, the death line) keep to the middle, clear of all of it. Runs when the
+/// it must. The bonus icons keep to the left edge below that band, the rewarded size-up button takes
+/// the bottom right corner, and the lines over the arena (praise, the kill line, the death line)
+/// keep to the middle, clear of all of it. Where the ad views go (the banner, the MREC) is kept
+/// clear too: the size-up button stands above a view in its corner, and a line that would run into
+/// one moves beside it, or above or below it where the room beside is too narrow. Runs when the
 /// screen is set up and whenever the window's size changes.
 /// </summary>
-public sealed class HudLayout : Behaviour
+public sealed partial class HudLayout : Behaviour
 {
     public const float Margin = 20f;
     public const float Gap = 12f;
@@ -35,7 +38,7 @@ public sealed class HudLayout : Behaviour
     {
         get
         {
-            foreach (var block in (RectTransform?[])[_pauseButton, _timer, _board, _bonusIcons, _praise, _killLine, _deathLine])
+            foreach (var block in (RectTransform?[])[_pauseButton, _timer, _board, _bonusIcons, _sizeUp, _praise, _killLine, _deathLine])
             {
                 if (block is not null) yield return block;
             }
@@ -82,6 +85,12 @@ public sealed class HudLayout : Behaviour
         float iconsY = MathF.Min(0f, leftBandBottom - Gap - icons.Y * iconsScale * 0.5f);
         Place(_bonusIcons, new Vector2(-halfW + 24f + icons.X * iconsScale * 0.5f, iconsY), iconsScale);
 
+        // The ad views' places, then the corner button clear of them; the lines must keep clear of all that.
+        _taken.Clear();
+        AddKeptClear(size);
+        PlaceSizeUp(halfW, halfH);
+        foreach (var block in (RectTransform?[])[_pauseButton, _timer, _board, _bonusIcons, _sizeUp]) Take(block);
+
         // The middle lines keep clear of the icons at the left (and so, centred, of the right edge),
         // under whatever of the top they would reach, and above the bottom edge.
         float iconsRight = _bonusIcons is null ? -halfW : -halfW + 24f + icons.X * iconsScale;
@@ -89,12 +98,13 @@ public sealed class HudLayout : Behaviour
         FitWidth(_praise, ref _praiseWidth, middleWidth);
         FitWidth(_deathLine, ref _deathWidth, middleWidth);
         FitWidth(_killLine, ref _killWidth, middleWidth);
+        float floor = -halfH + Margin;
         float praiseCeiling = CeilingOver(SizeOf(_praise).X, halfH, wide, timer, timerX, board, boardScale, halfW);
-        PlaceMiddle(_praise, _praiseHeight, praiseCeiling, -halfH + Margin);
+        PlaceLine(_praise, _praiseWidth, _praiseHeight, praiseCeiling, floor, middleWidth, upwards: true);
         float lowCeiling = _praise is null ? praiseCeiling : Bottom(_praise) - Gap;
-        PlaceMiddle(_deathLine, MathF.Min(_deathLineHeight, lowCeiling - SizeOf(_deathLine).Y * 0.5f), lowCeiling, -halfH + Margin);
+        PlaceLine(_deathLine, _deathWidth, MathF.Min(_deathLineHeight, lowCeiling - SizeOf(_deathLine).Y * 0.5f), lowCeiling, floor, middleWidth, upwards: false);
         float killCeiling = _deathLine is null ? lowCeiling : Bottom(_deathLine) - Gap;
-        PlaceMiddle(_killLine, MathF.Min(_killLineHeight, killCeiling - SizeOf(_killLine).Y * 0.5f), killCeiling, -halfH + Margin);
+        PlaceLine(_killLine, _killWidth, MathF.Min(_killLineHeight, killCeiling - SizeOf(_killLine).Y * 0.5f), killCeiling, floor, middleWidth, upwards: false);
     }
 
     // A block's width as built, narrowed to what there is room for.
@@ -115,15 +125,6 @@ public sealed class HudLayout : Behaviour
         float boardLeft = halfW - Margin - board.X * boardScale;
         if (boardLeft < half) ceiling = MathF.Min(ceiling, halfH - Margin - board.Y * boardScale);
         return ceiling - Gap;
-    }
-
-    static void PlaceMiddle(RectTransform? block, float wantedY, float ceiling, float floor)
-    {
-        if (block is null) return;
-        float half = SizeOf(block).Y * 0.5f;
-        float y = MathF.Min(wantedY, ceiling - half);
-        y = MathF.Max(y, floor + half);
-        Place(block, new Vector2(0f, y), 1f);
     }
 
     static float Bottom(RectTransform block) => block.anchoredPosition.Y - SizeOf(block).Y * 0.5f * block.localScale.Y;
