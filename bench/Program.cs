@@ -12,6 +12,7 @@ static class Program
         new Render.RenderBenchmark(),
         new Physics.PhysicsBenchmark(),
         new Arena.ArenaBenchmark(),
+        new Sound.SoundBenchmark(),
     ];
 
     static int Main(string[] args)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Coilclash.App.Simulation;
 using Coilclash.Content;
 
 namespace Coilclash.App;
@@ -29,6 +30,11 @@ public sealed record CommandLineOptions
     /// <summary>The report's tables are also written as CSV files into this folder.</summary>
     public string? ReportCsvDirectory { get; init; }
 
+    /// <summary>Run the balance lab instead of the game.</summary>
+    public bool Simulate { get; init; }
+
+    public SimulationOptions Simulation { get; init; } = new();
+
     public const string Usage = """
         Usage: coilclash [options]
 
@@ -56,10 +62,23 @@ public sealed record CommandLineOptions
           --csv DIR           the report also writes its tables as CSV files into DIR
           --help              show this text
 
+        The balance lab (no window, nothing saved in the user's folders):
+          --simulate          play N rounds of each level headless with the bot, several at once,
+                              and print per level: win rate with its 95 % interval, median points
+                              of the player and of the best enemy, what killed the player, median
+                              round length; --seed S seeds the run (1 when not given). The rounds
+                              take the fake ads (--ads fake): no consent dialog, no ad network
+          --levels LIST       the levels to play, such as 1-10, 3 or 1,4,7-9 (default: all)
+          --rounds N          rounds per level (default: 100)
+          --parallel N        rounds played at once (default: the number of processors)
+          --csv FILE          also save the table as comma-separated values
+          --plot FILE.png     also save a picture of the win rate per level
+
         Exit codes:
           0  the game ended normally (window closed, frames run, or SIGTERM/SIGINT: saved first)
-          1  the run failed (the window could not be opened, the screenshot was not saved)
-          2  a wrong command line, or a data folder or screenshot path that cannot be written
+          1  the run failed (the window could not be opened, the screenshot was not saved,
+             a lab round reached no result or logged an error)
+          2  a wrong command line, or a data folder, screenshot or lab output path that cannot be written
           3  the game's configuration has errors
           4  no display to open the window on (use --headless, or a virtual display: xvfb-run)
           5  another copy of the game is running with the same data folder
@@ -73,6 +92,7 @@ public sealed record CommandLineOptions
     {
         options = new CommandLineOptions();
         error = "";
+        string? csvPath = null;
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
@@ -89,8 +109,9 @@ public sealed record CommandLineOptions
                     options = options with { ReportSince = since };
                     break;
                 case "--csv":
+                    // A folder of tables for the report, one file for the lab: which one is known once all options are read.
                     if (!TryValue(args, ref i, arg, out string csv, out error)) return false;
-                    options = options with { ReportCsvDirectory = csv };
+                    csvPath = csv;
                     break;
                 case "--frames":
                     if (!TryInt(args, ref i, arg, min: 1, out int frames, out error)) return false;
@@ -116,16 +137,50 @@ public sealed record CommandLineOptions
                     if (!TryValue(args, ref i, arg, out string path, out error)) return false;
                     options = options with { ScreenshotPath = path };
                     break;
+                case "--simulate": options = options with { Simulate = true }; break;
+                case "--levels":
+                    if (!TryValue(args, ref i, arg, out string levelText, out error)) return false;
+                    if (!LevelSelection.TryParse(levelText, out var levels, out error)) return false;
+                    options = options with { Simulation = options.Simulation with { Levels = levels } };
+                    break;
+                case "--rounds":
+                    if (!TryInt(args, ref i, arg, min: 1, out int rounds, out error)) return false;
+                    options = options with { Simulation = options.Simulation with { Rounds = rounds } };
+                    break;
+                case "--parallel":
+                    if (!TryInt(args, ref i, arg, min: 1, out int parallel, out error)) return false;
+                    options = options with { Simulation = options.Simulation with { Parallel = parallel } };
+                    break;
+                case "--plot":
+                    if (!TryValue(args, ref i, arg, out string plot, out error)) return false;
+                    options = options with { Simulation = options.Simulation with { PlotPath = plot } };
+                    break;
                 default:
                     error = $"Unknown option '{arg}'.";
                     return false;
             }
         }
-        if (!options.Report && (options.ReportSince is not null || options.ReportCsvDirectory is not null))
+        if (csvPath is not null)
         {
-            error = "--since and --csv belong to --report.";
+            if (options.Simulate) options = options with { Simulation = options.Simulation with { CsvPath = csvPath } };
+            else if (options.Report) options = options with { ReportCsvDirectory = csvPath };
+            else
+            {
+                error = "--csv belongs to --report (a folder) or --simulate (a file).";
+                return false;
+            }
+        }
+        if (!options.Report && options.ReportSince is not null)
+        {
+            error = "--since belongs to --report.";
             return false;
         }
+        if (options.Report && options.Simulate)
+        {
+            error = "--report and --simulate cannot be used together.";
+            return false;
+        }
+        if (!CheckSimulation(options, out error)) return false;
         if (options.ScreenshotPath is not null && options.Headless)
         {
             error = "--screenshot needs the window; it cannot be used with --headless.";
@@ -142,6 +197,27 @@ public sealed record CommandLineOptions
             return false;
         }
         return true;
+    }
+
+    /// <summary>The lab's options go with --simulate only, and the lab plays its own headless rounds in folders of its own.</summary>
+    static bool CheckSimulation(CommandLineOptions options, out string error)
+    {
+        error = "";
+        if (!options.Simulate)
+        {
+            if (options.Simulation.AnyGiven) error = "--levels, --rounds, --parallel, --csv and --plot belong to --simulate.";
+            return error.Length == 0;
+        }
+        string? clash = options.ScreenshotPath is not null ? "--screenshot"
+            : options.Frames is not null ? "--frames"
+            : options.DataDirectory is not null ? "--data-dir"
+            : options.RealTime ? "--real-time"
+            : options.Showcase ? "--showcase"
+            : null;
+        if (clash is not null) error = $"--simulate plays its own headless rounds, each with a temporary data folder; it cannot be used with {clash}.";
+        else if (options.Simulation.PlotPath is { } plot && !plot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            error = $"--plot saves a PNG: give it a file name ending in .png, not '{plot}'.";
+        return error.Length == 0;
     }
 
     static bool TryValue(IReadOnlyList<string> args, ref int i, string name, out string value, out string error)

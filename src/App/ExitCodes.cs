@@ -6,10 +6,10 @@ public static class ExitCodes
     /// <summary>The game ran and ended normally: the window was closed, the frames ran out, or a quit signal came.</summary>
     public const int Success = 0;
 
-    /// <summary>The run itself failed: the window could not be opened, or the screenshot asked for was not saved.</summary>
+    /// <summary>The run itself failed: the window could not be opened, the screenshot asked for was not saved, or a balance-lab round reached no result or logged an error.</summary>
     public const int Failure = 1;
 
-    /// <summary>A wrong command line, or a data folder or screenshot path the game cannot write to.</summary>
+    /// <summary>A wrong command line, or a data folder, screenshot or lab output path the game cannot write to.</summary>
     public const int BadArguments = 2;
 
     /// <summary>The game's configuration has errors; nothing ran.</summary>

@@ -19,6 +19,7 @@ public static class Program
         if (options.Report) return Report.ReportCommand.Run(options, Console.Out, Console.Error);
         // From the start: a signal during loading still ends in the clean quit.
         using var signals = QuitSignals.Listen(Logger.Shared);
+        if (options.Simulate) return Simulation.BalanceLab.Run(options, Console.Out, Console.Error, signals.Token);
         return GameLauncher.Run(options, Console.Out, Console.Error, signals.Token);
     }
 }

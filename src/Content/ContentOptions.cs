@@ -14,4 +14,11 @@ public sealed record ContentOptions
 
     /// <summary>How the bot drives and presses on; its defaults when null.</summary>
     public Modules.PlayerBot.PlayerBotSettings? BotSettings { get; init; }
+
+    /// <summary>
+    /// Modules run after all of the game's own in every frame, before the one-frame components
+    /// are removed, so that they see everything the frame produced (a tool watching the rounds).
+    /// Each must be an engine object (a <see cref="ConfigAsset"/>) that provides systems.
+    /// </summary>
+    public IReadOnlyList<Modules.Root.ECS.ISystemsProvider> Observers { get; init; } = [];
 }

@@ -4,6 +4,7 @@ using Coilclash.Content.Arena;
 using Coilclash.Content.Configuration;
 using Coilclash.Content.Scenes;
 using Coilclash.Content.Showcase;
+using Coilclash.Content.Sounds;
 
 namespace Coilclash.Content;
 
@@ -17,7 +18,7 @@ public static class GameContent
     /// <summary>
     /// Registers the scenes in build order (0 the start-up scene, 1 the game scene, then the engine
     /// showcase), the arena's templates, the advertising module's resources (its provider as
-    /// <see cref="ContentOptions.Ads"/> says), and the configuration read from <paramref name="configFolder"/>
+    /// <see cref="ContentOptions.Ads"/> says), the sounds, and the configuration read from <paramref name="configFolder"/>
     /// (the folder shipped with the game when null). A configuration with errors throws
     /// <see cref="ConfigException"/> and registers none of its assets. <paramref name="options"/>
     /// (the shipped content when null) shapes the scenes, for instance with the bot at the controls.
@@ -31,6 +32,7 @@ public static class GameContent
         // Templates first: the configuration names them.
         ArenaContent.Register(context);
         AdsContent.Register(context);
+        GameSounds.Register(context);
         GameConfiguration.Load(context, configFolder);
         // The provider factory comes last: the MAX provider's settings are part of the configuration.
         AdsContent.RegisterProvider(context, chosen.Ads);

@@ -72,6 +72,8 @@ public sealed class RaylibHost : IPlatformBackend
         _particles = new ParticleRenderer();
         _ui = new UiRenderer();
         _context.Platform.Haptics.Device = new RaylibHaptics();
+        var audio = new RaylibAudio(_context.Platform.Audio.Sounds, _context.Log);
+        _context.Platform.Audio.Device = audio;
         var current = _context.MakeCurrent(); // once for the run, not once a frame
         try
         {
@@ -86,6 +88,7 @@ public sealed class RaylibHost : IPlatformBackend
                 bool lastFrame = maxFrames is not null && FramesRun + 1 >= maxFrames;
                 _saveScreenshot = lastFrame && ScreenshotPath is not null;
                 _context.RunFrame(this, delta);
+                audio.Update(delta);
                 FramesRun++;
             }
             using (_context.MakeCurrent())
@@ -95,6 +98,8 @@ public sealed class RaylibHost : IPlatformBackend
         }
         finally
         {
+            _context.Platform.Audio.Device = SilentAudioDevice.Instance;
+            audio.Dispose();
             // GPU resources go before the window that owns the context.
             _ui?.Dispose();
             _particles?.Dispose();

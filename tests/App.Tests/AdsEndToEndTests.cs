@@ -3,6 +3,9 @@ using Coilclash.App;
 using Coilclash.Content;
 using Coilclash.Services.AdNetwork;
 using Modules.Ads;
+using Modules.Coilclash.UI;
+using Modules.DesktopControls;
+using Modules.EventGroup;
 using Modules.Progression;
 
 namespace Coilclash.App.Tests;
@@ -11,7 +14,8 @@ namespace Coilclash.App.Tests;
 /// The shipped game with the simulated ad network filling only some of its loads, played by the bot
 /// headless over several short levels: it accepts the consent dialog of the first launch, sees
 /// interstitials and closes them, the failed loads are tried again after the back-off, and the game
-/// is never left frozen.
+/// is never left frozen; the countdown before an interstitial ticks and the music holds while an ad
+/// stands the game still.
 /// </summary>
 public sealed class AdsEndToEndTests : IDisposable
 {
@@ -65,9 +69,12 @@ public sealed class AdsEndToEndTests : IDisposable
         var failures = new List<(float At, int InARow)>();
         var loads = new List<float>();
         network.InterstitialReports.LoadFailed += (_, _) => failures.Add((Time.time, network.Units.First(u => u.Kind == AdUnitKind.Interstitial).FailuresInARow));
+        var heard = new List<string>();
+        Audio.Service.Played += (name, _) => heard.Add(name);
         _game.Boot(0, [.. GameContent.HookAssemblies]);
 
-        int frozenWithNothingOnScreen = 0, interstitialsOnScreen = 0, lastLoads = 0;
+        int frozenWithNothingOnScreen = 0, interstitialsOnScreen = 0, lastLoads = 0, musicThroughAFreeze = 0;
+        bool frozenAlready = false;
         FullscreenAd? seen = null;
         Assert.True(_game.RunUntil(() =>
         {
@@ -78,6 +85,9 @@ public sealed class AdsEndToEndTests : IDisposable
                 loads.Add(Time.time);
             }
             if (Time.timeScale == 0f && network.Fullscreen is null) frozenWithNothingOnScreen++;
+            // The sounds hear of a freeze in the frame after it began (an ad comes on screen late in a frame).
+            if (frozenAlready && Time.timeScale == 0f && Audio.Service.Music is not null && !Audio.Service.MusicPaused) musicThroughAFreeze++;
+            frozenAlready = Time.timeScale == 0f;
             if (network.Fullscreen is { Kind: AdUnitKind.Interstitial } ad && !ReferenceEquals(ad, seen))
             {
                 seen = ad;
@@ -91,6 +101,11 @@ public sealed class AdsEndToEndTests : IDisposable
         Assert.Equal(0, frozenWithNothingOnScreen);
         Assert.Equal(1f, Time.timeScale);
         Assert.False(UAdsFacade.UAdsInstance.IsGameFrozenForAd);
+        Assert.Equal(0, musicThroughAFreeze);
+
+        // Each interstitial came after a countdown that ticked down to its last, higher tick.
+        Assert.True(heard.Count(n => n == SoundCues.CountdownLast) >= interstitialsOnScreen, string.Join(",", heard.Distinct()));
+        Assert.True(heard.Count(n => n == SoundCues.CountdownTick) >= interstitialsOnScreen);
 
         // Every failed load was tried again after its back-off, in game time: 2, 4, 8 … seconds.
         Assert.True(failures.Count >= 3, $"{failures.Count} failed loads");
@@ -106,5 +121,42 @@ public sealed class AdsEndToEndTests : IDisposable
         // The first launch's consent was given by the bot, and the SDK was told.
         Assert.Equal(1, PlayerPrefs.GetInt(ConsentDialog.GDPR_SHOWN_KEY));
         Assert.True(network.HasUserConsent);
+    }
+
+    [Fact]
+    public void A_rewarded_ad_in_a_round_Should_hold_the_music_while_it_stands_the_game_still_and_let_it_play_on_after()
+    {
+        Edit("ad-network.json", root => root["FillRate"] = 1.0);
+        Edit("game.json", root =>
+        {
+            foreach (var (_, level) in root["LevelsConfigs"]!.AsObject()) level!["LocationConfig"]!["LevelTimer"] = 60.0;
+        });
+        var options = new CommandLineOptions { Headless = true, Bot = true, ConfigDirectory = _config.Path };
+        GameContent.Register(_game.Context, _config.Path, options.Content);
+        var network = AdNetworkSetup.Install(_game.Context, options)!;
+        _game.Boot(0, [.. GameContent.HookAssemblies]);
+
+        RewardedSizeUp? sizeUp = null;
+        Assert.True(_game.RunUntil(() => UAdsFacade.RewardedAvailable && Audio.Service.Music is not null
+            && (sizeUp = EngineObject.FindObjectsOfType<RewardedSizeUp>().FirstOrDefault()) is { button.interactable: true }, maxFrames: 60 * 60),
+            "a round in play with its music and a rewarded ad ready");
+        Assert.False(Audio.Service.MusicPaused);
+        sizeUp!.button!.onClick.Invoke();
+        _game.Step();
+
+        int framesOnScreen = 0;
+        Assert.True(_game.RunUntil(() =>
+        {
+            if (network.Fullscreen is not { Kind: AdUnitKind.Rewarded }) return framesOnScreen > 0;
+            framesOnScreen++;
+            Assert.Equal(0f, Time.timeScale);
+            Assert.Equal((SoundCues.PlayMusic, true), (Audio.Service.Music, Audio.Service.MusicPaused));
+            return false;
+        }, maxFrames: 60 * 30), "the rewarded ad came on screen and ended");
+        Assert.True(framesOnScreen > 60 * 5, $"the rewarded ad stood {framesOnScreen} frames");
+
+        _game.RunFrames(2);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal((SoundCues.PlayMusic, false), (Audio.Service.Music, Audio.Service.MusicPaused));
     }
 }

@@ -20,6 +20,9 @@ public class WindowSmokeTests
 
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}: {result.Output} {result.Error}");
         Assert.Contains("frames=5 ", result.Output); // five frames stay well within the start scene's 0.89 s
+        // The sound comes up beside the window without a word from the audio system, whether or not there is an output.
+        Assert.DoesNotContain("AUDIO:", result.Output + result.Error);
+        Assert.DoesNotContain("ALSA", result.Output + result.Error);
         var image = PngImage.Load(shot);
         Assert.Equal((1280, 720), (image.Width, image.Height));
 

@@ -38,6 +38,7 @@ public static class AdCountdownTemplate
         var countdown = root.AddComponent<AdCountdownUI>();
         countdown.countdownPanel = (RectTransform)panel.transform;
         countdown.countdownTimeText = number;
+        root.AddComponent<Modules.DesktopControls.CountdownSound>()._countdown = countdown;
         return root;
     }
 }

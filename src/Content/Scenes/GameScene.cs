@@ -56,8 +56,9 @@ public static class GameScene
     // consumers: touch input; the joystick that reads it; the keys and gamepad (and the bot, when
     // asked for) that may take its reading over; the arena that steers by it; the screens; the view
     // hub; the physics bridge, whose contacts the arena reads during the frame; cameras; the level
-    // spawner, which answers the arena's level request in the same frame; and the wallets' display
-    // last, after everything that pays or spends.
+    // spawner, which answers the arena's level request in the same frame; the wallets' display,
+    // after everything that pays or spends; then the minimap and the sounds, which only watch; and
+    // the observers asked for, after all of it.
     static void BuildModules(UICoreSystemsProvider screens, CameraUtilsProvider cameraBindings, ContentOptions options)
     {
         var root = new GameObject("EcsStartup");
@@ -72,8 +73,14 @@ public static class GameScene
         [
             Module<UserInputSystems>("UserInput"), joystick, desktop, arena, screens, Module<ViewHubProvider>("ViewHub"),
             Module<UPhysicsProvider>("UPhysics"), cameraBindings, BuildLevelSpawner(root), Module<CurrencyProvider>("Currency"),
+            Module<DesktopFeedbackProvider>(DesktopFeedbackProvider.GroupName),
         ];
         if (options.Bot) startup._systemProviders.Insert(startup._systemProviders.IndexOf(desktop) + 1, BuildBot(options.BotSettings));
+        foreach (var observer in options.Observers)
+        {
+            startup._systemProviders.Add(observer as EngineObject
+                ?? throw new ArgumentException($"The observer {observer.GetType().Name} is no engine object; make it a ConfigAsset.", nameof(options)));
+        }
     }
 
     static T Module<T>(string name) where T : ConfigAsset, new()

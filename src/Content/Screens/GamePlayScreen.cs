@@ -29,6 +29,7 @@ internal static class GamePlayScreen
         var praise = BuildPraise(root);
         var sizeUp = Ads.RewardedSizeUpBuilder.Build(root);
         var lines = BuildLines(root);
+        var minimap = MinimapBuilder.Build(root);
         var pause = BuildPauseButton(root);
 
         var layout = screen.gameObject.AddComponent<HudLayout>();
@@ -40,9 +41,10 @@ internal static class GamePlayScreen
         layout._deathLine = lines._deathLine!.rectTransform;
         layout._killLine = lines._killLine!.rectTransform;
         layout._sizeUp = (RectTransform)sizeUp.transform;
+        layout._minimap = minimap;
         layout._keptClear = Ads.AdViewAreas.Load();
 
-        screen._extensions = [joystick, timer, board, icons, praise, sizeUp, lines, pause];
+        screen._extensions = [joystick, timer, board, icons, praise, sizeUp, lines, minimap, pause];
         ScreenParts.Fade(screen, 0.3f, 0.2f);
         return screen;
     }

@@ -3,9 +3,9 @@ using System.Net.NetworkInformation;
 namespace Coilclash.Engine;
 
 /// <summary>
-/// What the engine asks of the device beyond input and drawing: internet reachability, haptics, the
-/// analytics service and the ad mediation SDK. Reachability can be fixed by hand, for tests and for
-/// running without a network.
+/// What the engine asks of the device beyond input and drawing: internet reachability, haptics,
+/// sound, the analytics service and the ad mediation SDK. Reachability can be fixed by hand, for
+/// tests and for running without a network.
 /// </summary>
 public sealed class PlatformServices
 {
@@ -15,10 +15,14 @@ public sealed class PlatformServices
     {
         _context = context;
         Haptics = new HapticsService(log);
+        Audio = new AudioService(log, context.Time);
     }
 
     /// <summary>Haptic patterns (a gamepad rumble where the host has one).</summary>
     public HapticsService Haptics { get; }
+
+    /// <summary>The game's sounds and music (silent unless the host has speakers to give it).</summary>
+    public AudioService Audio { get; }
 
     /// <summary>
     /// The analytics service the game reports to; one that keeps nothing unless the host wires one in

@@ -68,7 +68,7 @@ public sealed class SimulatedAdNetworkConfig : ConfigAsset, IConfigCheck
 
     public AdViewLayout Banner = new(640f, 60f);
 
-    public AdViewLayout MRec = new(300f, 250f, 110f);
+    public AdViewLayout MRec = new(300f, 250f, 120f);
 
     void IConfigCheck.Check(ConfigProblems problems)
     {

@@ -8,7 +8,19 @@ public sealed class Button : Selectable, IPointerClickHandler
 
     public void OnPointerClick(PointerEventData eventData)
     {
-        if (eventData.button != PointerEventData.InputButton.Left || !isActiveAndEnabled || !IsInteractable()) return;
+        if (eventData.button != PointerEventData.InputButton.Left) return;
+        Press();
+    }
+
+    /// <summary>
+    /// Clicks the button as the pointer does (the keyboard's way of working a menu): the engine's
+    /// press listeners hear of it, then its click listeners run. Nothing happens while it is
+    /// disabled or not interactable.
+    /// </summary>
+    public void Press()
+    {
+        if (!isActiveAndEnabled || !IsInteractable()) return;
+        UiEvents.RaiseButtonPressed(this);
         onClick.Invoke(name);
     }
 }

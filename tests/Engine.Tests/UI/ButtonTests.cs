@@ -108,8 +108,9 @@ public class ButtonTests : IDisposable
     [InlineData("button disabled")]
     public void A_button_that_cannot_be_used_Should_not_click(string why)
     {
-        int clicks = 0;
+        int clicks = 0, presses = 0;
         _button.onClick.AddListener(() => clicks++);
+        UiEvents.AddButtonPressListener(_ui.Game.Context, _ => presses++);
         switch (why)
         {
             case "not interactable": _button.interactable = false; break;
@@ -117,7 +118,30 @@ public class ButtonTests : IDisposable
             case "button disabled": _button.enabled = false; break;
         }
         _ui.Click(_over);
-        Assert.Equal(0, clicks);
+        _button.Press();
+        Assert.Equal((0, 0), (clicks, presses));
+    }
+
+    [Fact]
+    public void Every_press_by_the_pointer_or_the_keys_Should_reach_the_engines_press_listeners_before_the_buttons_own()
+    {
+        var heard = new List<string>();
+        var other = _ui.AddImage("Quit", new Rect(300f, 100f, 100f, 100f)).gameObject.AddComponent<Button>();
+        _button.onClick.AddListener(() => heard.Add("Play clicked"));
+        Action<Button> listener = b => heard.Add($"{b.name} pressed");
+        UiEvents.AddButtonPressListener(_ui.Game.Context, _ => throw new InvalidOperationException("press listener broke"));
+        UiEvents.AddButtonPressListener(_ui.Game.Context, listener);
+
+        _ui.Click(_over);
+        other.Press();
+        _button.Press();
+        Assert.Equal(["Play pressed", "Play clicked", "Quit pressed", "Play pressed", "Play clicked"], heard);
+        Assert.True(_ui.Game.Log.Contains(LogType.Error, "press listener of 'Play'"));
+
+        UiEvents.RemoveButtonPressListener(_ui.Game.Context, listener);
+        heard.Clear();
+        _ui.Click(_over);
+        Assert.Equal(["Play clicked"], heard);
     }
 
     [Fact]

@@ -30,6 +30,8 @@ public sealed class ArenaFrame : IDisposable
         _systems.Add(new ProbeSystem(() => BeforeEndFrame?.Invoke()));
         var endFrame = new EcsSystems(World, "EndFrame");
         CoilclashProvider.RegisterOneFrames(endFrame);
+        // The game scene's desktop layer has the arena's death announcements removed too.
+        endFrame.OneFrame<Modules.Coilclash.Dragons.DragonKilledSignal>();
         _systems.Add(endFrame).Inject(Time).Inject(config);
     }
 

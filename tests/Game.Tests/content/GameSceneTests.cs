@@ -37,7 +37,7 @@ public class GameSceneTests : IDisposable
     {
         var startup = BootGameScene();
         var groups = startup.Systems!.GetAllSystems().OfType<EcsSystems>().Select(g => g.Name).ToList();
-        Assert.Equal(["UserInput", "JoystickSystems", "DesktopControls", "CoilclashGame", "UICore", "ViewHub", "UPhysics", "CameraUtils", "LevelSpawner", "currency", "EndFrame"], groups);
+        Assert.Equal(["UserInput", "JoystickSystems", "DesktopControls", "CoilclashGame", "UICore", "ViewHub", "UPhysics", "CameraUtils", "LevelSpawner", "currency", "DesktopFeedback", "EndFrame"], groups);
 
         var cameras = (EcsFilter<VirtualCamera>)startup.World!.GetFilter(typeof(EcsFilter<VirtualCamera>));
         Assert.Equal(1, cameras.GetEntitiesCount());

@@ -16,7 +16,8 @@ using Modules.Coilclash.UI;
 /// touching head wins ties), against an obstacle the dragon wins when it is longer than the
 /// obstacle's threshold, against a wall it always loses; a shield saves its owner, and a shielded
 /// head that touches a wall is sent back towards the arena centre. A dead dragon's parts are
-/// retired and their positions queued on the level controller, which turns them into food.
+/// retired and their positions queued on the level controller, which turns them into food; every
+/// death is told with a <see cref="DragonKilledSignal"/> saying who died, of what, and to whom.
 /// </summary>
 public sealed class DragonsCollisionsProcessing : IEcsRunSystem
 {
@@ -68,6 +69,7 @@ public sealed class DragonsCollisionsProcessing : IEcsRunSystem
             if (dragon.IsShieldActive) return;
             if (dragon.HeadID == PlayerHeadID) RecordDeath(level, DeathCause.Dragon, touched.Head.DragonName);
             level.Get<PlayDeathVFXSignal>().PlayPosition = dragon.HeadTransform.position;
+            Announce(dragon.HeadID, DeathCause.Dragon, touched.HeadID);
             ReleaseCollision(ref levelData, ref dragon);
             return;
         }
@@ -80,6 +82,7 @@ public sealed class DragonsCollisionsProcessing : IEcsRunSystem
             RecordBite(level, touched.Head.DragonName);
         }
         if (touched.HeadID == PlayerHeadID) RecordDeath(level, DeathCause.Dragon, dragon.DragonName);
+        Announce(touched.HeadID, DeathCause.Dragon, dragon.HeadID);
         ReleaseCollision(ref levelData, ref touched.Head);
     }
 
@@ -92,7 +95,7 @@ public sealed class DragonsCollisionsProcessing : IEcsRunSystem
         }
         if (dragon.IsShieldActive) return;
         if (head.Has<Player>()) RecordDeath(level, DeathCause.Obstacle, KindOf(obstacle));
-        Die(head, ref dragon, level, ref levelData);
+        Die(head, ref dragon, DeathCause.Obstacle, level, ref levelData);
     }
 
     void TouchWall(EcsEntity head, ref DragonHead dragon, EcsEntity level, ref LevelRunTimeData levelData)
@@ -100,7 +103,7 @@ public sealed class DragonsCollisionsProcessing : IEcsRunSystem
         if (!dragon.IsShieldActive)
         {
             if (head.Has<Player>()) RecordDeath(level, DeathCause.Wall, "");
-            Die(head, ref dragon, level, ref levelData);
+            Die(head, ref dragon, DeathCause.Wall, level, ref levelData);
             return;
         }
         dragon.TargetHeadDirection = (-dragon.HeadTransform.position).normalized;
@@ -110,10 +113,11 @@ public sealed class DragonsCollisionsProcessing : IEcsRunSystem
         dragon.LockDirection = true;
     }
 
-    void Die(EcsEntity head, ref DragonHead dragon, EcsEntity level, ref LevelRunTimeData levelData)
+    void Die(EcsEntity head, ref DragonHead dragon, DeathCause cause, EcsEntity level, ref LevelRunTimeData levelData)
     {
         if (head.Has<Player>()) Misc.PlayVibro(HapticPattern.SoftImpact);
         level.Get<PlayDeathVFXSignal>().PlayPosition = dragon.HeadTransform.position;
+        Announce(dragon.HeadID, cause, DragonKilledSignal.NoKiller);
         ReleaseCollision(ref levelData, ref dragon);
     }
 
@@ -141,6 +145,14 @@ public sealed class DragonsCollisionsProcessing : IEcsRunSystem
         string name = view.name;
         int clone = name.IndexOf("(Clone)", StringComparison.Ordinal);
         return (clone >= 0 ? name[..clone] : name).Trim();
+    }
+
+    void Announce(int headId, DeathCause cause, int killerHeadId)
+    {
+        ref var signal = ref _world.NewEntity().Get<DragonKilledSignal>();
+        signal.HeadID = headId;
+        signal.Cause = cause;
+        signal.KillerHeadID = killerHeadId;
     }
 
     /// <summary>

@@ -10,13 +10,18 @@ namespace Modules.DesktopControls;
 /// the MREC, shown only while a round is played.
 /// Put it right after the joystick's group, so that the player's steering reads its reading in the
 /// same frame.
+/// The arena announces every death with a <see cref="Modules.Coilclash.Dragons.DragonKilledSignal"/>
+/// for the layers that listen to it (the lab, sounds); the arena's group keeps its fixed list of
+/// one-frame signals, so this module has the announcement removed at the end of the frame.
 /// </summary>
 public sealed class DesktopControlsProvider : ConfigAsset, ISystemsProvider
 {
     public const string GroupName = "DesktopControls";
 
-    public EcsSystems GetSystems(EcsWorld world, EcsSystems endFrame, EcsSystems mainSystems) =>
-        new EcsSystems(world, GroupName)
+    public EcsSystems GetSystems(EcsWorld world, EcsSystems endFrame, EcsSystems mainSystems)
+    {
+        endFrame.OneFrame<Modules.Coilclash.Dragons.DragonKilledSignal>();
+        return new EcsSystems(world, GroupName)
             .Add(new DesktopMenuSystem())
             .Add(new FollowPointerSteeringSystem())
             .Add(new DesktopSteeringSystem())
@@ -24,4 +29,5 @@ public sealed class DesktopControlsProvider : ConfigAsset, ISystemsProvider
             .Add(new DesktopButtonsSystem())
             .Add(new RoundFeedbackSystem())
             .Add(new MRecInPlaySystem());
+    }
 }

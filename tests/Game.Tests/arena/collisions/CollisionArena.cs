@@ -34,6 +34,8 @@ public sealed class CollisionArena : IDisposable
         {
             if (Level.Has<PlayDeathVFXSignal>()) DeathEffects.Add(Level.Get<PlayDeathVFXSignal>().PlayPosition);
             CameraFollows.AddRange(CameraSignals());
+            var kills = _frame.Filter<EcsFilter<DragonKilledSignal>>();
+            foreach (var i in kills) Kills.Add(kills.Get1(i));
         };
     }
 
@@ -46,6 +48,9 @@ public sealed class CollisionArena : IDisposable
 
     /// <summary>Death effect positions raised on the level entity, one per frame that raised one.</summary>
     public List<Vector3> DeathEffects { get; } = new();
+
+    /// <summary>The deaths told, in the order told.</summary>
+    public List<DragonKilledSignal> Kills { get; } = new();
 
     /// <summary>The transforms the camera was asked to follow.</summary>
     public List<Transform> CameraFollows { get; } = new();

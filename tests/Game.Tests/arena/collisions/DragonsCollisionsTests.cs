@@ -84,6 +84,54 @@ public class DragonsCollisionsTests : IDisposable
         }
     }
 
+    // Each way to die, and who is told as the winner: a head on a longer body, a longer head on a body, an obstacle, a wall.
+    public static TheoryData<string, int, DeathCause, int> Deaths => new()
+    {
+        { "runs into a longer body", Player, DeathCause.Dragon, 2 },
+        { "is bitten by a longer head", Player, DeathCause.Dragon, 2 },
+        { "hits an obstacle", Player, DeathCause.Obstacle, DragonKilledSignal.NoKiller },
+        { "hits a wall", 3, DeathCause.Wall, DragonKilledSignal.NoKiller },
+    };
+
+    [Theory]
+    [MemberData(nameof(Deaths))]
+    public void Every_death_Should_be_told_once_with_its_cause_and_winner(string how, int dies, DeathCause cause, int killer)
+    {
+        switch (how)
+        {
+            case "runs into a longer body": HeadOnBody(dies, 5, 2, 9); break;
+            case "is bitten by a longer head": HeadOnBody(2, 9, dies, 5); break;
+            case "hits an obstacle":
+                _arena.Dragon(dies, Vector3.Zero, 4);
+                _arena.Obstacle(new Vector3(0.8f, 0f, 0f), threshold: 8);
+                break;
+            default:
+                _arena.Dragon(dies, new Vector3(30f, 0f, 0f), 4, back: -Vector3.UnitX);
+                _arena.Wall(new Vector3(30.8f, 0f, 0f));
+                break;
+        }
+        _arena.Play();
+
+        _arena.TouchAndRun();
+        _arena.TouchAndRun(); // the next frame tells nothing more: the signal lasts one frame
+
+        var kill = Assert.Single(_arena.Kills);
+        Assert.Equal((dies, cause, killer), (kill.HeadID, kill.Cause, kill.KillerHeadID));
+    }
+
+    [Fact]
+    public void A_survived_contact_Should_tell_no_death()
+    {
+        _arena.Dragon(Player, new Vector3(30f, 0f, 0f), 4, headShield: true, back: -Vector3.UnitX);
+        _arena.Wall(new Vector3(30.8f, 0f, 0f));
+        HeadOnBody(1, 10, 2, 12, aShield: true);
+        _arena.Play();
+
+        _arena.TouchAndRun();
+
+        Assert.Empty(_arena.Kills);
+    }
+
     [Fact]
     public void A_dead_dragon_Should_lose_every_part_and_its_scene_objects_within_the_frame()
     {

@@ -59,9 +59,10 @@ public class PlayerBotSceneTests : IDisposable
         float farthest = 0f, travelled = 0f;
         var headings = new List<Vector3>();
         var last = head.position;
-        for (int frame = 0; frame < 1800 && !player.IsEmpty(); frame++)
+        for (int frame = 0; frame < 1800; frame++)
         {
             _game.RunFrames(1);
+            if (player.IsEmpty()) break; // the dragon died in this frame
             var now = player.Get1(0).Transform.position;
             travelled += Vector3.Distance(last, now);
             farthest = MathF.Max(farthest, new Vector2(now.X, now.Z).Length());

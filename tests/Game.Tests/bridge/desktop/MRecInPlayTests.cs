@@ -20,6 +20,16 @@ public sealed class MRecInPlayTests : IDisposable
 
     string LastBannerCall() => _sdk.Names.Last(c => c.EndsWith(Max.BannerAdUnitId, StringComparison.Ordinal));
 
+    // From the first row of the open settings down to the "No ads" row.
+    DesktopGame ToTheNoAdsRow()
+    {
+        var rows = MenuStack.Top!.GetComponent<UISettingsMenu>()!.Rows;
+        int index = rows.Select(r => r._label!.text).ToList().IndexOf("No ads");
+        Assert.True(index >= 0, "the settings have a No ads row");
+        for (int i = 0; i < index; i++) _game.Tap(KeyCode.DownArrow);
+        return _game;
+    }
+
     [Fact]
     public void The_MREC_Should_show_in_play_only_and_come_back_in_play_after_no_ads_is_turned_off()
     {
@@ -40,7 +50,7 @@ public sealed class MRecInPlayTests : IDisposable
         // No ads on from the pause menu's settings: it stays hidden in play.
         _game.Tap(KeyCode.Escape).Tap(KeyCode.DownArrow).Tap(KeyCode.DownArrow).Tap(KeyCode.Return);
         Assert.Equal(OverlayScreens.Settings, _game.Overlay);
-        _game.Tap(KeyCode.DownArrow).Tap(KeyCode.DownArrow).Tap(KeyCode.DownArrow).Tap(KeyCode.DownArrow).Tap(KeyCode.RightArrow);
+        ToTheNoAdsRow().Tap(KeyCode.RightArrow);
         Assert.True(UAdsFacade.NoAdsEnabled);
         Assert.Equal($"hide {Max.BannerAdUnitId}", LastBannerCall());
         _game.Tap(KeyCode.Escape).Tap(KeyCode.Escape);
@@ -49,7 +59,7 @@ public sealed class MRecInPlayTests : IDisposable
 
         // And off again: the banner comes back at once, the MREC with the round, not over the settings.
         _game.Tap(KeyCode.Escape).Tap(KeyCode.DownArrow).Tap(KeyCode.DownArrow).Tap(KeyCode.Return);
-        _game.Tap(KeyCode.DownArrow).Tap(KeyCode.DownArrow).Tap(KeyCode.DownArrow).Tap(KeyCode.DownArrow).Tap(KeyCode.LeftArrow);
+        ToTheNoAdsRow().Tap(KeyCode.LeftArrow);
         Assert.False(UAdsFacade.NoAdsEnabled);
         Assert.Equal("hide", LastMRecCall());
         Assert.Equal($"show {Max.BannerAdUnitId}", LastBannerCall());

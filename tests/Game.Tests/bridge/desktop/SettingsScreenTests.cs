@@ -27,22 +27,29 @@ public sealed class SettingsScreenTests : IDisposable
         Assert.NotNull(list);
         Assert.Equal(new Dictionary<string, string>
         {
-            ["Steering"] = "Follow the pointer", ["Vibration"] = "On", ["Fullscreen"] = "Off", ["Show frame rate"] = "Off", ["No ads"] = "Off",
+            ["Steering"] = "Follow the pointer", ["Music"] = "50%", ["Sound effects"] = "80%", ["Vibration"] = "On", ["Minimap"] = "On",
+            ["Fullscreen"] = "Off", ["Show frame rate"] = "Off", ["No ads"] = "Off",
         }, Shown(list!));
+        Assert.Equal((0.5f, 0.8f), (Audio.Service.MusicVolume, Audio.Service.EffectsVolume));
 
-        _game.Tap(KeyCode.RightArrow);                          // steering: drag
-        _game.Tap(KeyCode.DownArrow).Tap(KeyCode.Return);       // vibration: off
-        _game.Tap(KeyCode.DownArrow).Tap(KeyCode.LeftArrow);    // fullscreen: on
-        _game.Tap(KeyCode.DownArrow).Tap(KeyCode.Space);        // frame rate: on
-        _game.Tap(KeyCode.DownArrow).Tap(KeyCode.RightArrow);   // no ads: on
+        _game.Tap(KeyCode.RightArrow);                                                  // steering: drag
+        _game.Tap(KeyCode.DownArrow).Tap(KeyCode.LeftArrow).Tap(KeyCode.LeftArrow);     // music: 30%
+        _game.Tap(KeyCode.DownArrow).Tap(KeyCode.RightArrow).Tap(KeyCode.RightArrow).Tap(KeyCode.RightArrow); // effects: full, and no further
+        _game.Tap(KeyCode.DownArrow).Tap(KeyCode.Return);                               // vibration: off
+        _game.Tap(KeyCode.DownArrow).Tap(KeyCode.Return);                               // minimap: off
+        _game.Tap(KeyCode.DownArrow).Tap(KeyCode.LeftArrow);                            // fullscreen: on
+        _game.Tap(KeyCode.DownArrow).Tap(KeyCode.Space);                                // frame rate: on
+        _game.Tap(KeyCode.DownArrow).Tap(KeyCode.RightArrow);                           // no ads: on
         var afterKeys = string.Join(",", Shown(list!).Values);
-        _game.Tap(KeyCode.DownArrow).Tap(KeyCode.Return);       // back
+        Assert.Equal((0.3f, 1f), (Audio.Service.MusicVolume, Audio.Service.EffectsVolume)); // heard at once
+        _game.Tap(KeyCode.DownArrow).Tap(KeyCode.Return);                               // back
         _game.RunFrames(20);
         Assert.Equal(OverlayScreens.None, _game.Overlay);
         Assert.True((2560, 1440) == (Screen.width, Screen.height), afterKeys);
         Assert.False(VibroSettings.VibroEnabled);
         Assert.Equal(0, PlayerPrefs.GetInt(VibroSettings.VibroEnabledKey, 1));
         Assert.True(UAdsFacade.NoAdsEnabled);
+        Assert.Equal((30, 100, 0), (PlayerPrefs.GetInt(DesktopSettings.MusicVolumeKey), PlayerPrefs.GetInt(DesktopSettings.EffectsVolumeKey), PlayerPrefs.GetInt(DesktopSettings.MinimapKey)));
         _game.Context.Shutdown();
 
         using var relaunch = new DesktopGame(relaunchOf: _game.Paths);
@@ -53,11 +60,14 @@ public sealed class SettingsScreenTests : IDisposable
         var settings = DesktopServices.Settings;
         Assert.Equal((SteeringMode.Drag, true, true), (settings.Steering, settings.Fullscreen, settings.ShowFrameRate));
         Assert.True(UAdsFacade.NoAdsEnabled);
+        Assert.Equal((30, 100, false), (settings.MusicVolume, settings.EffectsVolume, settings.ShowMinimap));
+        Assert.Equal((0.3f, 1f), (Audio.Service.MusicVolume, Audio.Service.EffectsVolume));
         relaunch.Tap(KeyCode.LeftArrow).Tap(KeyCode.Return);
         relaunch.RunFrames(20);
         Assert.Equal(new Dictionary<string, string>
         {
-            ["Steering"] = "Drag to steer", ["Vibration"] = "Off", ["Fullscreen"] = "On", ["Show frame rate"] = "On", ["No ads"] = "On",
+            ["Steering"] = "Drag to steer", ["Music"] = "30%", ["Sound effects"] = "100%", ["Vibration"] = "Off", ["Minimap"] = "Off",
+            ["Fullscreen"] = "On", ["Show frame rate"] = "On", ["No ads"] = "On",
         }, Shown(SettingsList()!));
 
         // F11 on the open settings: its row follows.
@@ -94,7 +104,10 @@ public sealed class SettingsScreenTests : IDisposable
     {
         PlayerPrefs.SetInt(DesktopSettings.SteeringKey, 7);
         PlayerPrefs.SetInt(DesktopSettings.FullscreenKey, 2);
+        PlayerPrefs.SetInt(DesktopSettings.MusicVolumeKey, 250);
+        PlayerPrefs.SetInt(DesktopSettings.EffectsVolumeKey, -5);
         var settings = new DesktopSettings();
         Assert.Equal((SteeringMode.FollowPointer, false), (settings.Steering, settings.Fullscreen));
+        Assert.Equal((DesktopSettings.DefaultMusicVolume, DesktopSettings.DefaultEffectsVolume), (settings.MusicVolume, settings.EffectsVolume));
     }
 }

@@ -56,7 +56,7 @@ public sealed class LayoutTests : IDisposable
         var screen = Lay(GamePlayScreen.Build(), width, height);
         var layout = screen.GetComponent<HudLayout>()!;
         var blocks = layout.Blocks.ToList();
-        Assert.Equal(8, blocks.Count);
+        Assert.Equal(9, blocks.Count);
         AssertApartAndInside(blocks, width, height);
 
         // Resizing the window lays the HUD out again.
@@ -100,6 +100,55 @@ public sealed class LayoutTests : IDisposable
         AssertApartAndInside([.. layout.Blocks], height, width, views);
     }
 
+    static RectTransform MinimapOf(HudLayout layout) => layout.Blocks.Single(b => b.GetComponent<UIMinimap>() is not null);
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void The_minimap_Should_stay_readable_in_the_lower_left_clear_of_the_ad_views_and_give_its_room_back_when_switched_off(int width, int height)
+    {
+        GameContent.Register(_game.Context);
+        var screen = Lay(GamePlayScreen.Build(), width, height);
+        var layout = screen.GetComponent<HudLayout>()!;
+        RectTransform[] views = [ShippedAdView(AdViewAreas.Banner), ShippedAdView(AdViewAreas.MRec)];
+        foreach (var (w, h) in new[] { (width, height), (height, width) })
+        {
+            _game.Context.Screen.SetSize(w, h);
+            _game.RunFrames(2);
+            var map = OnScreen(MinimapOf(layout));
+            Assert.True(map.center.X < w / 2f && map.center.Y < h / 2f, $"the minimap {map} is not in the lower left of {w}×{h}");
+            Assert.True(map.height >= 80f, $"the minimap is {map.height} pixels high in a {w}×{h} window");
+            AssertApartAndInside([.. layout.Blocks], w, h, views);
+        }
+
+        DesktopServices.Settings.SetShowMinimap(false);
+        _game.RunFrames(2);
+        Assert.Equal(8, layout.Blocks.Count());
+        AssertApartAndInside([.. layout.Blocks], height, width, views);
+        _game.Context.Screen.SetSize(width, height);
+        _game.RunFrames(2);
+        AssertApartAndInside([.. layout.Blocks], width, height, views);
+    }
+
+    /// <summary>Windows of shapes nobody plays in but a resize can make: the minimap still has a place of its own.</summary>
+    [Theory]
+    [InlineData(5120, 1440)]
+    [InlineData(3840, 600)]
+    [InlineData(3200, 360)]
+    [InlineData(640, 1600)]
+    [InlineData(1440, 5120)]
+    public void In_any_window_shape_the_minimap_Should_cover_no_ad_view_and_no_other_block(int width, int height)
+    {
+        GameContent.Register(_game.Context);
+        var layout = Lay(GamePlayScreen.Build(), width, height).GetComponent<HudLayout>()!;
+        var minimap = MinimapOf(layout);
+        Assert.True(OnScreen(minimap).height >= 80f, $"the minimap is {OnScreen(minimap).height} pixels high in a {width}×{height} window");
+        RectTransform[] others = [.. layout.Blocks.Where(b => b != minimap), ShippedAdView(AdViewAreas.Banner), ShippedAdView(AdViewAreas.MRec)];
+        foreach (var other in others)
+        {
+            AssertApartAndInside([minimap], width, height, [other]);
+        }
+    }
+
     [Fact]
     public void Without_the_simulated_network_Should_keep_nothing_clear()
     {
@@ -109,6 +158,25 @@ public sealed class LayoutTests : IDisposable
         Assert.Empty(layout.KeptClear);
         var sizeUp = OnScreen(layout.Blocks.Single(b => b.name == "Rewarded size-up"));
         Assert.InRange(sizeUp.yMin, 0f, HudLayout.Margin); // in its corner, as there is no banner to stand over
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void The_minimap_Should_keep_to_the_bottom_left_corner_readable_and_give_its_room_back_when_switched_off(int width, int height)
+    {
+        var screen = Lay(GamePlayScreen.Build(), width, height);
+        var layout = screen.GetComponent<HudLayout>()!;
+        var map = OnScreen((RectTransform)screen.GetComponentInChildren<UIMinimap>()!.transform);
+        float margin = 2f * HudLayout.Margin * MathF.Max(1f, height / 720f);
+        Assert.True(map.xMin < margin && map.yMin < margin, $"the minimap {map} is not in the bottom left corner of {width}×{height}");
+        Assert.True(map.height >= 80f && map.height <= 0.31f * height, $"the minimap is {map.height} pixels high in a {width}×{height} window");
+
+        DesktopServices.Settings.SetShowMinimap(false);
+        _game.RunFrames(2);
+        var blocks = layout.Blocks.ToList();
+        Assert.Equal(8, blocks.Count);
+        Assert.DoesNotContain(blocks, b => b.GetComponent<UIMinimap>() is not null);
+        AssertApartAndInside(blocks, width, height);
     }
 
     [Theory]

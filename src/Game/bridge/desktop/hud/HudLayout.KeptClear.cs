@@ -1,7 +1,7 @@
 namespace Modules.DesktopControls;
 
-// The size-up button, the ad views' places and the lines over the arena that must keep clear of
-// them and of the other blocks. Arranging runs only when the window's size changes, so the few
+// The rectangles taken (the ad views' places and the blocks placed so far) and the size-up
+// button, which keeps clear of them. Arranging runs only when the window's size changes, so the few
 // rectangles are simply listed again each time.
 public sealed partial class HudLayout
 {
@@ -44,48 +44,6 @@ public sealed partial class HudLayout
         at.Y = MathF.Min(at.Y, halfH - Margin - size.Y * 0.5f);
         Place(_sizeUp, at, 1f);
     }
-
-    /// <summary>
-    /// A line over the arena, at its height in the middle if nothing is in the way there. Otherwise,
-    /// beside what is in the way when the line fits there at its width; else above it (the praise)
-    /// or below it (the others), or the other way, within the room between the top blocks and the
-    /// bottom edge; else beside it, narrowed to the room there.
-    /// </summary>
-    void PlaceLine(RectTransform? block, float preferredWidth, float wantedY, float ceiling, float floor, float middleWidth, bool upwards)
-    {
-        if (block is null) return;
-        float width = MathF.Min(preferredWidth, middleWidth);
-        float height = SizeOf(block).Y;
-        float half = height * 0.5f;
-        float y = MathF.Max(MathF.Min(wantedY, ceiling - half), floor + half);
-        var line = new Vector2(width, height);
-        var at = new Vector2(0f, y);
-
-        if (Hit(Around(at, line)) is { } obstacle)
-        {
-            // The room beside the obstacle, on the side away from it, inside the middle band.
-            bool obstacleLeft = obstacle.center.X < 0f;
-            float left = obstacleLeft ? obstacle.xMax + Gap : -middleWidth * 0.5f;
-            float right = obstacleLeft ? middleWidth * 0.5f : obstacle.xMin - Gap;
-            float room = right - left;
-            var beside = new Vector2(obstacleLeft ? left + width * 0.5f : right - width * 0.5f, y);
-            float above = obstacle.yMax + Gap + half, below = obstacle.yMin - Gap - half;
-            float first = upwards ? above : below, second = upwards ? below : above;
-            if (room >= width && Hit(Around(beside, line)) is null) at = beside;
-            else if (Fits(first, ceiling, floor, half) && Hit(Around(new Vector2(0f, first), line)) is null) at = new Vector2(0f, first);
-            else if (Fits(second, ceiling, floor, half) && Hit(Around(new Vector2(0f, second), line)) is null) at = new Vector2(0f, second);
-            else if (room > 0f)
-            {
-                width = MathF.Min(width, room);
-                at = new Vector2((left + right) * 0.5f, y);
-            }
-        }
-        if (block.sizeDelta.X != width) block.sizeDelta = new Vector2(width, height);
-        Place(block, at, 1f);
-        Take(block);
-    }
-
-    static bool Fits(float y, float ceiling, float floor, float half) => y + half <= ceiling + 0.5f && y - half >= floor - 0.5f;
 
     // The first rectangle taken that lies closer than the gap (or than near) to this one.
     Rect? Hit(Rect rect, float near = Gap - 0.5f)

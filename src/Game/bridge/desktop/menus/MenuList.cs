@@ -102,7 +102,7 @@ public sealed class MenuList : AUIEntity
     /// <summary>Clicks the selected item.</summary>
     public void Activate()
     {
-        if (SelectedButton is { } button && Workable(button)) button.onClick.Invoke();
+        SelectedButton?.Press();
     }
 
     /// <summary>Steps the selected settings row by <paramref name="by"/>; in a row of buttons, moves the selection.</summary>

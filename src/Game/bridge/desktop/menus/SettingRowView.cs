@@ -44,5 +44,10 @@ public sealed class SettingRowView : Behaviour
         _value!.text = $"‹  {_row.Choices[current]}  ›";
     }
 
-    void StepOn() => Step(1);
+    void StepOn()
+    {
+        if (_row is null) return;
+        _row.Cycle();
+        Refresh();
+    }
 }

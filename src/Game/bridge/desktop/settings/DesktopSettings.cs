@@ -2,10 +2,11 @@ namespace Modules.DesktopControls;
 
 /// <summary>
 /// The desktop's own choices, kept in the settings store and written at once on every change:
-/// fullscreen, the frame-rate line and how the mouse steers. A value that is not one of the known
-/// ones reads as the default, so a damaged or hand-edited entry never stops the game.
+/// fullscreen, the frame-rate line, how the mouse steers, the minimap and the volumes of the music
+/// and the effects. A value that is not one of the known ones reads as the default, so a damaged or
+/// hand-edited entry never stops the game.
 /// </summary>
-public sealed class DesktopSettings
+public sealed partial class DesktopSettings
 {
     public const string FullscreenKey = "desktop_fullscreen";
     public const string ShowFrameRateKey = "desktop_show_fps";
@@ -27,6 +28,8 @@ public sealed class DesktopSettings
         Steering = PlayerPrefs.GetInt(SteeringKey, (int)SteeringMode.FollowPointer) == (int)SteeringMode.Drag
             ? SteeringMode.Drag
             : SteeringMode.FollowPointer;
+        LoadHud();
+        LoadSound();
     }
 
     /// <summary>Asks the window for the stored fullscreen choice.</summary>

@@ -2,7 +2,8 @@ namespace Modules.DesktopControls;
 
 /// <summary>
 /// One row of the settings screen: a label and a short list of choices, one of them current, read
-/// from and written to the setting the row stands for. Stepping past either end comes round again.
+/// from and written to the setting the row stands for. Stepping past either end comes round again,
+/// unless the row is a scale (a volume) that stops at its ends; a click always comes round.
 /// </summary>
 public sealed class SettingRow
 {
@@ -50,10 +51,18 @@ public sealed class SettingRow
 
     public string CurrentCaption => Choices[Current];
 
-    /// <summary>Moves the choice by <paramref name="by"/> places, coming round at either end, and writes it.</summary>
+    /// <summary>Whether stepping stops at the first and the last choice instead of coming round (a scale, such as a volume).</summary>
+    public bool StopsAtEnds { get; init; }
+
+    /// <summary>Moves the choice by <paramref name="by"/> places, coming round at either end (or stopping there, see <see cref="StopsAtEnds"/>), and writes it.</summary>
     public void Step(int by)
     {
         int count = Choices.Count;
-        _write(((Current + by) % count + count) % count);
+        int next = StopsAtEnds ? Math.Clamp(Current + by, 0, count - 1) : ((Current + by) % count + count) % count;
+        if (StopsAtEnds && next == Current) return;
+        _write(next);
     }
+
+    /// <summary>Moves on to the next choice, from the last one back to the first: what a click does.</summary>
+    public void Cycle() => _write((Current + 1) % Choices.Count);
 }
