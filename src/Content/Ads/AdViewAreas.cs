@@ -28,6 +28,23 @@ public static class AdViewAreas
         return areas;
     }
 
+    /// <summary>
+    /// How far up from the bottom edge of the window (or down from the top one) the banner reaches
+    /// where it stands at that edge, offset included; 0 where it stands elsewhere or there is none.
+    /// The screens over the round (the title, the menus) keep clear of it; the MREC does not show there.
+    /// </summary>
+    public static float BannerReach(bool fromBottom)
+    {
+        float reach = 0f;
+        foreach (var area in Load())
+        {
+            if (area.Name != Banner) continue;
+            if (fromBottom && area.Anchor.Y == 0f) reach = MathF.Max(reach, area.Offset.Y + area.Size.Y);
+            if (!fromBottom && area.Anchor.Y == 1f) reach = MathF.Max(reach, area.Size.Y - area.Offset.Y);
+        }
+        return reach;
+    }
+
     static HudKeptClearArea Area(string name, AdViewLayout layout, AdViewPosition position)
     {
         var (anchor, offset) = layout.Place(position);

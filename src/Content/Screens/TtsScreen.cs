@@ -64,12 +64,7 @@ internal static class TtsScreen
     static float BannerClearance()
     {
         float hintBottom = HintHeight - _hintSize.Y * 0.5f;
-        float lift = 0f;
-        foreach (var area in Ads.AdViewAreas.Load())
-        {
-            if (area.Name == Ads.AdViewAreas.Banner && area.Anchor.Y == 0f)
-                lift = MathF.Max(lift, area.Offset.Y + area.Size.Y + HudLayout.Gap - hintBottom);
-        }
-        return lift;
+        float banner = Ads.AdViewAreas.BannerReach(fromBottom: true);
+        return banner > 0f ? MathF.Max(0f, banner + HudLayout.Gap - hintBottom) : 0f;
     }
 }

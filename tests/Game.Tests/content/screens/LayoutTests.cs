@@ -221,4 +221,17 @@ public sealed class LayoutTests : IDisposable
             AssertApartAndInside([(RectTransform)screen.transform.Find("Card")!], width, height);
         }
     }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void The_cards_of_the_menus_and_results_Should_keep_above_the_banner_of_the_shipped_ads(int width, int height)
+    {
+        GameContent.Register(_game.Context);
+        var banner = ShippedAdView(AdViewAreas.Banner);
+        foreach (var template in new[] { PauseScreen.Build(), SettingsScreen.Build(), GameScreens.MainLayer().Screens[2].Screen!, GameScreens.MainLayer().Screens[3].Screen! })
+        {
+            var screen = Lay(template, width, height);
+            AssertApartAndInside([(RectTransform)screen.transform.Find("Card")!], width, height, [banner]);
+        }
+    }
 }
