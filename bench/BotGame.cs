@@ -9,7 +9,7 @@ namespace Coilclash.Bench;
 
 /// <summary>
 /// The real game for a benchmark: a data folder of its own (removed afterwards), a fixed seed, a
-/// silent log, the bot at the controls, and the level the caller picks out of the shipped
+/// silent log, the bot at the controls, the fake ads (no consent dialog, no ad on screen), and the level the caller picks out of the shipped
 /// configuration (which it may reshape first) saved as the current one before the start-up scene
 /// is booted.
 /// </summary>
@@ -36,7 +36,8 @@ sealed class BotGame : IDisposable
         int level;
         using (context.MakeCurrent())
         {
-            GameContent.Register(context, options: new ContentOptions { Bot = true, BotSettings = bot });
+            // Ads that end at once and draw nothing: the figures are the game's own, run after run.
+            GameContent.Register(context, options: new ContentOptions { Bot = true, BotSettings = bot, Ads = AdsMode.Fake });
             var config = Resources.Load<GameConfig>(GameConfiguration.GameConfigPath)
                 ?? throw new InvalidOperationException("The content registered no game configuration.");
             level = chooseLevel(config);

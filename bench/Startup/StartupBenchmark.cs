@@ -61,6 +61,8 @@ sealed class StartupBenchmark : IBenchmark
             paths.EnsureCreated();
             var settings = SettingsStore.Open(paths.SettingsFile, new Logger());
             settings.SetInt(ProgressionInfo.CURRENT_LEVEL_SAVE_KEY, level - 1);
+            // A returning player: the privacy policy was accepted on an earlier launch, so no dialog holds the start.
+            settings.SetInt(Modules.Ads.ConsentDialog.GDPR_SHOWN_KEY, 1);
             settings.Save();
 
             var start = new ProcessStartInfo(GamePath())

@@ -19,6 +19,9 @@ public sealed record CommandLineOptions
     public bool StartupTimes { get; init; }
     public bool ShowHelp { get; init; }
 
+    /// <summary>What serves the ads.</summary>
+    public AdsMode Ads { get; init; } = AdsMode.Simulated;
+
     /// <summary>Print the play report from the event store instead of starting the game.</summary>
     public bool Report { get; init; }
 
@@ -47,7 +50,13 @@ public sealed record CommandLineOptions
           --screenshot PATH   save a PNG (PATH ending in .png) of the last frame (window only; use with --frames)
           --real-time         headless: take frame times from the clock instead of a fixed 1/60 s
           --showcase          open the engine showcase scene instead of the game
-          --bot               the player's dragon is steered by a simple bot
+          --bot               the player's dragon is steered by a simple bot (it also accepts
+                              the consent dialog and closes the ads, as a player would)
+          --ads MODE          what serves the ads:
+                                simulated  a simulated ad network draws its ads in the window
+                                           (the default; asks for consent on a first launch)
+                                fake       every ad is ready and ends at once; nothing is shown
+                                off        no ads at all
           --startup-times     print how long the start took (first frame, game scene,
                               start screen) and quit once the start screen is up
           --report            print the play report from the saved analytics events
@@ -60,7 +69,8 @@ public sealed record CommandLineOptions
           --simulate          play N rounds of each level headless with the bot, several at once,
                               and print per level: win rate with its 95 % interval, median points
                               of the player and of the best enemy, what killed the player, median
-                              round length; --seed S seeds the run (1 when not given)
+                              round length; --seed S seeds the run (1 when not given). The rounds
+                              take the fake ads (--ads fake): no consent dialog, no ad network
           --levels LIST       the levels to play, such as 1-10, 3 or 1,4,7-9 (default: all)
           --rounds N          rounds per level (default: 100)
           --parallel N        rounds played at once (default: the number of processors)
@@ -78,7 +88,7 @@ public sealed record CommandLineOptions
         """;
 
     /// <summary>What the options ask of the content.</summary>
-    public ContentOptions Content => new() { Bot = Bot };
+    public ContentOptions Content => new() { Bot = Bot, Ads = Ads };
 
     /// <summary>Reads the arguments; a wrong one is an error with a message for the user.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out CommandLineOptions options, out string error)
@@ -122,6 +132,10 @@ public sealed record CommandLineOptions
                 case "--config":
                     if (!TryValue(args, ref i, arg, out string config, out error)) return false;
                     options = options with { ConfigDirectory = config };
+                    break;
+                case "--ads":
+                    if (!TryAdsMode(args, ref i, arg, out var ads, out error)) return false;
+                    options = options with { Ads = ads };
                     break;
                 case "--screenshot":
                     if (!TryValue(args, ref i, arg, out string path, out error)) return false;
@@ -221,6 +235,21 @@ public sealed record CommandLineOptions
         }
         value = args[++i];
         return true;
+    }
+
+    static bool TryAdsMode(IReadOnlyList<string> args, ref int i, string name, out AdsMode value, out string error)
+    {
+        value = AdsMode.Simulated;
+        if (!TryValue(args, ref i, name, out string text, out error)) return false;
+        switch (text)
+        {
+            case "simulated": value = AdsMode.Simulated; return true;
+            case "fake": value = AdsMode.Fake; return true;
+            case "off": value = AdsMode.Off; return true;
+            default:
+                error = $"{name} needs simulated, fake or off, not '{text}'.";
+                return false;
+        }
     }
 
     static bool TryDate(IReadOnlyList<string> args, ref int i, string name, out DateOnly value, out string error)

@@ -63,6 +63,7 @@ public static class GameLauncher
             return ExitCodes.BrokenConfiguration;
         }
         using var analytics = EventStoreSetup.Install(context);
+        AdNetworkSetup.Install(context, options);
         int firstScene = 0;
         if (options.Showcase && context.SceneCatalog.TryGet(Content.Showcase.ShowcaseScene.Name, out var showcase)) firstScene = showcase.BuildIndex;
         if (options.StartupTimes) context.AddStage(FrameStage.BeforeUpdate, new StartupTimes(output));

@@ -9,6 +9,9 @@ public sealed record ContentOptions
     /// <summary>The player's dragon is steered by a simple bot instead of the joystick alone.</summary>
     public bool Bot { get; init; }
 
+    /// <summary>What serves the ads: the simulated network (the game as shipped), the fake provider, or none.</summary>
+    public AdsMode Ads { get; init; } = AdsMode.Simulated;
+
     /// <summary>How the bot drives and presses on; its defaults when null.</summary>
     public Modules.PlayerBot.PlayerBotSettings? BotSettings { get; init; }
 

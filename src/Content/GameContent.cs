@@ -17,7 +17,8 @@ public static class GameContent
 
     /// <summary>
     /// Registers the scenes in build order (0 the start-up scene, 1 the game scene, then the engine
-    /// showcase), the arena's templates, the advertising module's resources, the sounds, and the configuration read from <paramref name="configFolder"/>
+    /// showcase), the arena's templates, the advertising module's resources (its provider as
+    /// <see cref="ContentOptions.Ads"/> says), the sounds, and the configuration read from <paramref name="configFolder"/>
     /// (the folder shipped with the game when null). A configuration with errors throws
     /// <see cref="ConfigException"/> and registers none of its assets. <paramref name="options"/>
     /// (the shipped content when null) shapes the scenes, for instance with the bot at the controls.
@@ -25,7 +26,7 @@ public static class GameContent
     public static void Register(EngineContext context, string? configFolder = null, ContentOptions? options = null)
     {
         var chosen = options ?? ContentOptions.Default;
-        context.SceneCatalog.Add(StartupScene.Name, StartupScene.Build);
+        context.SceneCatalog.Add(StartupScene.Name, scene => StartupScene.Build(scene, chosen));
         context.SceneCatalog.Add(GameScene.Name, scene => GameScene.Build(scene, chosen));
         context.SceneCatalog.Add(ShowcaseScene.Name, ShowcaseScene.Build);
         // Templates first: the configuration names them.
@@ -33,5 +34,7 @@ public static class GameContent
         AdsContent.Register(context);
         GameSounds.Register(context);
         GameConfiguration.Load(context, configFolder);
+        // The provider factory comes last: the MAX provider's settings are part of the configuration.
+        AdsContent.RegisterProvider(context, chosen.Ads);
     }
 }

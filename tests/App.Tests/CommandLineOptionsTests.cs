@@ -44,9 +44,25 @@ public class CommandLineOptionsTests
     [InlineData("--csv belongs to --report (a folder) or --simulate (a file)", "--headless", "--csv", "out")]
     [InlineData("--report and --simulate cannot be used together", "--report", "--simulate")]
     [InlineData("--csv needs a value", "--report", "--csv")]
+    [InlineData("--ads needs a value", "--ads")]
+    [InlineData("--ads needs simulated, fake or off, not 'none'", "--ads", "none")]
+    [InlineData("--ads needs simulated, fake or off, not 'Fake'", "--ads", "Fake")]
     public void A_wrong_command_line_Should_be_refused_with_a_message(string expected, params string[] args)
     {
         Assert.False(CommandLineOptions.TryParse(args, out _, out string error));
         Assert.Contains(expected, error);
+    }
+
+    [Theory]
+    [InlineData(new string[0], Coilclash.Content.AdsMode.Simulated)]
+    [InlineData(new[] { "--ads", "simulated" }, Coilclash.Content.AdsMode.Simulated)]
+    [InlineData(new[] { "--ads", "fake" }, Coilclash.Content.AdsMode.Fake)]
+    [InlineData(new[] { "--ads", "off" }, Coilclash.Content.AdsMode.Off)]
+    public void The_ads_option_Should_choose_what_serves_the_ads_and_reach_the_content(string[] args, Coilclash.Content.AdsMode mode)
+    {
+        Assert.True(CommandLineOptions.TryParse(args, out var options, out _));
+        Assert.Equal(mode, options.Ads);
+        Assert.Equal(mode, options.Content.Ads);
+        foreach (string word in new[] { "--ads MODE", "simulated", "fake", "off" }) Assert.Contains(word, CommandLineOptions.Usage);
     }
 }

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Coilclash.Content.Configuration;
 using Coilclash.Game.Tests.content.config;
 using Coilclash.Services.EventStore;
@@ -6,10 +7,12 @@ namespace Coilclash.App.Tests;
 
 /// <summary>
 /// The game as a player starts it, with its configuration at the ends of the ranges: every file at
-/// its largest, and the event store and the ads at their smallest (a batch of one, one event kept in
+/// its largest (the simulated network filling every load and failing every show), and the event
+/// store, the ads and the simulated network at their smallest (a batch of one, one event kept in
 /// memory and on disk, a retry ten times a second, no wait at the end; an ad for every level with no
-/// countdown). Each still starts, plays a bot round to its last frame without an error, quits
-/// cleanly and keeps no more events than it may.
+/// countdown; a network that starts and loads at once and whose ads end at once). Each still starts,
+/// gets through the consent of a first launch, plays a bot round to its last frame without an error,
+/// quits cleanly and keeps no more events than it may.
 /// </summary>
 public sealed class ConfigurationAtItsBoundsTests : IDisposable
 {
@@ -24,7 +27,17 @@ public sealed class ConfigurationAtItsBoundsTests : IDisposable
         _config.Dispose();
     }
 
+    const string NetworkFile = "ad-network.json";
+
     static string ShippedFolder => Path.Combine(AppContext.BaseDirectory, GameConfiguration.FolderName);
+
+    void EditNetwork(Action<JsonObject> edit)
+    {
+        string file = Path.Combine(_config.Path, NetworkFile);
+        var json = JsonNode.Parse(File.ReadAllText(file))!.AsObject();
+        edit(json);
+        File.WriteAllText(file, json.ToJsonString());
+    }
 
     [Theory]
     [InlineData(false)]
@@ -33,9 +46,11 @@ public sealed class ConfigurationAtItsBoundsTests : IDisposable
     {
         var bounds = smallest ? BoundValues.Smallest() : BoundValues.Largest();
         var set = bounds.CopyFolder(ShippedFolder, _config.Path, GameConfiguration.AssetTypes,
-            smallest ? file => file is "analytics-service.json" or "ads.json" : null);
+            smallest ? file => file is "analytics-service.json" or "ads.json" or NetworkFile : null);
         Assert.Empty(bounds.Unbounded);
-        Assert.Equal(smallest ? 2 : Directory.GetFiles(ShippedFolder, "*.json").Length, set.Count);
+        Assert.Equal(smallest ? 3 : Directory.GetFiles(ShippedFolder, "*.json").Length, set.Count);
+        // A network that never fills has no ad to show; at its smallest otherwise, the ad it shows is there at once and over at once.
+        if (smallest) EditNetwork(network => network["FillRate"] = 1.0);
 
         var run = AppProcess.Run(["--headless", "--bot", "--frames", $"{Frames}", "--seed", "3", "--data-dir", _data.Path, "--config", _config.Path], TimeSpan.FromMinutes(3));
 

@@ -71,7 +71,8 @@ public class DataFolderTests
         Skip.If(OperatingSystem.IsWindows(), "the first copy is stopped with a Unix signal");
         using var data = new TempDirectory();
         string settings = data.Combine("config", "settings.json");
-        using var first = RunningApp.Start(["--headless", "--real-time", "--data-dir", data.Path, "--seed", "2"]);
+        // The fake ads ask no consent: a first launch with the simulated network would wait for a player's answer.
+        using var first = RunningApp.Start(["--headless", "--real-time", "--data-dir", data.Path, "--seed", "2", "--ads", "fake"]);
         first.WaitForOutput("Scene: 'Game' loaded", TimeSpan.FromMinutes(1));
         Poll.Until(() => Poll.TextOf(settings).Contains("c_wallet_1", StringComparison.Ordinal), TimeSpan.FromMinutes(1), "the first copy's wallet save");
         // The first copy writes its settings again only when it quits; any save by the second

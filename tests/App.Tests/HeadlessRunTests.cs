@@ -4,11 +4,13 @@ namespace Coilclash.App.Tests;
 
 public class HeadlessRunTests
 {
+    // A first launch with the simulated ad network waits at the consent dialog for a player; these
+    // runs have none, so they take the fake ads, which ask nothing.
     [Fact]
     public void The_headless_game_Should_run_the_asked_frames_and_print_a_one_line_summary()
     {
         using var data = new TempDirectory();
-        var result = AppProcess.Run(["--headless", "--frames", "300", "--data-dir", data.Path, "--seed", "3"], TimeSpan.FromMinutes(2));
+        var result = AppProcess.Run(["--headless", "--frames", "300", "--data-dir", data.Path, "--seed", "3", "--ads", "fake"], TimeSpan.FromMinutes(2));
 
         Assert.Equal(0, result.ExitCode);
         var lines = result.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
@@ -24,8 +26,8 @@ public class HeadlessRunTests
     public void A_second_launch_Should_count_a_second_session()
     {
         using var data = new TempDirectory();
-        AppProcess.Run(["--headless", "--frames", "10", "--data-dir", data.Path], TimeSpan.FromMinutes(2));
-        var second = AppProcess.Run(["--headless", "--frames", "10", "--data-dir", data.Path], TimeSpan.FromMinutes(2));
+        AppProcess.Run(["--headless", "--frames", "10", "--data-dir", data.Path, "--ads", "fake"], TimeSpan.FromMinutes(2));
+        var second = AppProcess.Run(["--headless", "--frames", "10", "--data-dir", data.Path, "--ads", "fake"], TimeSpan.FromMinutes(2));
         Assert.Contains("[session_count | 2]", second.Output);
     }
 

@@ -14,7 +14,8 @@ public class QuitSignalTests
         using var data = new TempDirectory();
         string settings = data.Combine("config", "settings.json");
         string[] host = window ? [] : ["--headless", "--real-time"];
-        using var game = RunningApp.Start([.. host, "--data-dir", data.Path, "--seed", "5"]);
+        // The fake ads ask no consent: a first launch with the simulated network would wait for a player's answer.
+        using var game = RunningApp.Start([.. host, "--data-dir", data.Path, "--seed", "5", "--ads", "fake"]);
         game.WaitForOutput("Scene: 'Game' loaded", TimeSpan.FromMinutes(1));
         Poll.Until(() => Poll.TextOf(settings).Contains("c_wallet_1", StringComparison.Ordinal), TimeSpan.FromMinutes(1), "the wallet save at the start");
         Skip.If(game.IgnoresSignal(signal), $"the game was started ignoring signal {signal}, as background jobs of a shell are");

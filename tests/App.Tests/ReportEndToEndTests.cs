@@ -38,7 +38,9 @@ public sealed partial class ReportEndToEndTests : IDisposable
     [Fact]
     public void The_report_after_a_bot_run_Should_list_its_levels_with_the_starts_and_outcomes_of_its_log()
     {
-        var run = AppProcess.Run(["--headless", "--bot", "--seed", "1", "--frames", "20000", "--data-dir", _data.Path], Timeout);
+        // The report is what is tested, not the ads: the fake ones end at once and ask no consent, so
+        // the run's levels are the bot's alone (with the simulated network the same seed plays other rounds).
+        var run = AppProcess.Run(["--headless", "--bot", "--seed", "1", "--frames", "20000", "--ads", "fake", "--data-dir", _data.Path], Timeout);
         Assert.True(run.ExitCode == 0, run.Output + run.Error);
         var logged = LoggedLevelEvents(run.Output);
         Assert.True(logged.Count >= 3, $"the bot played only {logged.Count} levels:\n{run.Output}");

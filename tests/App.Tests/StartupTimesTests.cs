@@ -11,6 +11,12 @@ public class StartupTimesTests
     {
         Skip.IfNot(WindowSmokeTests.HasDisplay, "no display to open a window on (run under xvfb-run)");
         using var data = new TempDirectory();
+        // A returning player, who accepted the privacy policy on an earlier launch: nothing holds the start.
+        var paths = StoragePaths.ForDirectory(data.Path);
+        paths.EnsureCreated();
+        var settings = SettingsStore.Open(paths.SettingsFile, new Logger());
+        settings.SetInt(Modules.Ads.ConsentDialog.GDPR_SHOWN_KEY, 1);
+        settings.Save();
         var result = AppProcess.Run(["--startup-times", "--data-dir", data.Path], TimeSpan.FromMinutes(2));
 
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}: {result.Output} {result.Error}");

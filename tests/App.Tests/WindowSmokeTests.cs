@@ -14,7 +14,9 @@ public class WindowSmokeTests
         Skip.IfNot(HasDisplay, "no display to open a window on (run under xvfb-run)");
         using var data = new TempDirectory();
         string shot = data.Combine("shot.png");
-        var result = AppProcess.Run(["--frames", "5", "--screenshot", shot, "--data-dir", data.Path], TimeSpan.FromMinutes(2));
+        // The fake ads: on a slow display the simulated network may start within five frames and put
+        // its consent dialog over the start scene.
+        var result = AppProcess.Run(["--frames", "5", "--screenshot", shot, "--data-dir", data.Path, "--ads", "fake"], TimeSpan.FromMinutes(2));
 
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}: {result.Output} {result.Error}");
         Assert.Contains("frames=5 ", result.Output); // five frames stay well within the start scene's 0.89 s

@@ -8,7 +8,8 @@ namespace Coilclash.App.Simulation;
 /// Plays one round of the real game headless, with a fixed 1/60 s frame and the round's own seed:
 /// a data folder of its own (deleted afterwards), the level saved as the current one before start-up,
 /// the bot at the controls. The bot taps the start screen as it does in a --bot run; the round ends
-/// at its result (the bot never presses on), or unfinished when it runs past its frame budget.
+/// at its result (the bot never presses on), or unfinished when it runs past its frame budget. The
+/// ads come from the fake provider, which ends every ad at once and asks for no consent.
 /// </summary>
 public static class SimulatedRound
 {
@@ -38,6 +39,9 @@ public static class SimulatedRound
                 var options = new ContentOptions
                 {
                     Bot = true,
+                    // The round as the levels were tuned: every ad ends at once, no network to wait
+                    // for and no consent dialog to hold the start-up.
+                    Ads = AdsMode.Fake,
                     BotSettings = new PlayerBotSettings { ContinueAfter = -1f },
                     Observers = [RoundRecorder.For(record)],
                 };

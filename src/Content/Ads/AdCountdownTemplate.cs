@@ -23,11 +23,7 @@ public static class AdCountdownTemplate
     public static GameObject Build()
     {
         var root = GameObject.CreateTemplate(Name);
-        var canvas = root.AddComponent<Canvas>();
-        canvas.sortingOrder = SortingOrder;
-        var scaler = root.AddComponent<CanvasScaler>();
-        scaler.referenceResolution = UiFactory.ReferenceResolution;
-        scaler.matchWidthOrHeight = 0.5f;
+        Canvas.AddScreenCanvas(root, SortingOrder, UiFactory.ReferenceResolution, takesPointer: false);
 
         var centre = new Vector2(0.5f, 0.5f);
         var size = new Vector2(260f, 200f);

@@ -28,6 +28,9 @@ public static class GameConfiguration
     /// <summary>Where the advertising configuration is registered: in the advertising module's resource folder.</summary>
     public const string AdsConfigPath = StaticData.ResourcesSubforlder + UAdsConfigSO.DefaultAssetName;
 
+    /// <summary>Where the MAX provider's settings are registered (the factory asset that holds them).</summary>
+    public const string MaxSdkPath = "Config/MaxSDK";
+
     /// <summary>The folder shipped with the game.</summary>
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, FolderName);
 
@@ -40,6 +43,9 @@ public static class GameConfiguration
         [nameof(UAdsConfigSO)] = typeof(UAdsConfigSO),
         [nameof(GAEventSubmitterDecoratorFactory)] = typeof(GAEventSubmitterDecoratorFactory),
         [nameof(AnalyticsServiceConfig)] = typeof(AnalyticsServiceConfig),
+        [nameof(MaxSDKProviderFactory)] = typeof(MaxSDKProviderFactory),
+        [nameof(SimulatedAdNetworkConfig)] = typeof(SimulatedAdNetworkConfig),
+        [nameof(Modules.Coilclash.UI.RewardedSizeUpConfig)] = typeof(Modules.Coilclash.UI.RewardedSizeUpConfig),
     };
 
     /// <summary>

@@ -5,10 +5,11 @@ using UICoreECS;
 
 namespace Coilclash.Content.Screens;
 
-// The in-round HUD. Apart from the pause button nothing on it takes the pointer: presses go
-// through to the joystick panel, which sits in the stretched slot at the back and shows under the
-// finger while it is down. Texts set straight over the arena carry a dark rim, so that they read on
-// every floor; the layout moves the blocks about to suit the window's shape.
+// The in-round HUD. Apart from the pause button and the rewarded size-up button nothing on it
+// takes the pointer: presses go through to the joystick panel, which sits in the stretched slot at
+// the back and shows under the finger while it is down. Texts set straight over the arena carry a
+// dark rim, so that they read on every floor; the layout moves the blocks about to suit the window's
+// shape and keeps them clear of where the ad network's banner and MREC go.
 internal static class GamePlayScreen
 {
     public const string JoystickSlot = "JoystickSlot";
@@ -26,6 +27,7 @@ internal static class GamePlayScreen
         var board = LeaderBoardBuilder.Build(root);
         var icons = BonusIconsBuilder.Build(root);
         var praise = BuildPraise(root);
+        var sizeUp = Ads.RewardedSizeUpBuilder.Build(root);
         var lines = BuildLines(root);
         var minimap = MinimapBuilder.Build(root);
         var pause = BuildPauseButton(root);
@@ -38,9 +40,11 @@ internal static class GamePlayScreen
         layout._praise = (RectTransform)praise.transform;
         layout._deathLine = lines._deathLine!.rectTransform;
         layout._killLine = lines._killLine!.rectTransform;
+        layout._sizeUp = (RectTransform)sizeUp.transform;
         layout._minimap = minimap;
+        layout._keptClear = Ads.AdViewAreas.Load();
 
-        screen._extensions = [joystick, timer, board, icons, praise, lines, minimap, pause];
+        screen._extensions = [joystick, timer, board, icons, praise, sizeUp, lines, minimap, pause];
         ScreenParts.Fade(screen, 0.3f, 0.2f);
         return screen;
     }

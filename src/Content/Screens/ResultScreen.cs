@@ -45,7 +45,8 @@ internal static class ResultScreen
 
         screen._onShow.AddPersistentListener(summary, nameof(UIRoundSummary.Refresh));
         screen._extensions = [points, state, summary];
-        ScreenParts.SlideFromTop(screen, card.rectTransform, SlideSeconds);
+        var resting = ScreenParts.SlideFromTop(screen, card.rectTransform, SlideSeconds);
+        ScreenParts.FitCard(screen, card.rectTransform, resting);
         return screen;
     }
 

@@ -1,4 +1,5 @@
 using Coilclash.Content.Ui;
+using Modules.DesktopControls;
 using UICoreECS;
 
 namespace Coilclash.Content.Screens;
@@ -54,7 +55,8 @@ internal static class ScreenParts
     /// Shows by activating the screen and sliding <paramref name="card"/> down from above the window
     /// to its place; hides by sliding it back up and deactivating the screen.
     /// </summary>
-    public static void SlideFromTop(ECSUIScreen screen, RectTransform card, float seconds)
+    /// <summary>Returns the point where the card comes to rest.</summary>
+    public static RectTransform SlideFromTop(ECSUIScreen screen, RectTransform card, float seconds)
     {
         var go = screen.gameObject;
         var shown = UiFactory.Rect("Shown point", screen.transform, card.anchorMin, card.anchoredPosition, Vector2.Zero);
@@ -71,6 +73,22 @@ internal static class ScreenParts
         slide._transitionTime = seconds;
         screen._showSwitchersChain = [active, slide];
         screen._hideSwitchersChain = [slide, active];
+        return shown;
+    }
+
+    /// <summary>
+    /// Keeps <paramref name="card"/> inside the screen and clear of the ad banner's edge (the
+    /// title, the menus and the results show no MREC); a sliding card's <paramref name="restingPoint"/>
+    /// moves instead of the card.
+    /// </summary>
+    public static CardFit FitCard(ECSUIScreen screen, RectTransform card, RectTransform? restingPoint = null)
+    {
+        var fit = screen.gameObject.AddComponent<CardFit>();
+        fit._card = card;
+        fit._restingPoint = restingPoint;
+        fit._keptClearBelow = Ads.AdViewAreas.BannerReach(fromBottom: true);
+        fit._keptClearAbove = Ads.AdViewAreas.BannerReach(fromBottom: false);
+        return fit;
     }
 
     /// <summary>A panel that the pointer passes through.</summary>

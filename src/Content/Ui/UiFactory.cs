@@ -10,16 +10,7 @@ public static class UiFactory
 
     /// <summary>A screen canvas scaled from the landscape reference resolution, with a ray caster.</summary>
     public static Canvas ScreenCanvas(string name, int sortingOrder = 0, Transform? parent = null)
-    {
-        var go = new GameObject(name, parent);
-        var canvas = go.AddComponent<Canvas>();
-        canvas.sortingOrder = sortingOrder;
-        var scaler = go.AddComponent<CanvasScaler>();
-        scaler.referenceResolution = ReferenceResolution;
-        scaler.matchWidthOrHeight = 0.5f;
-        go.AddComponent<GraphicRaycaster>();
-        return canvas;
-    }
+        => Canvas.AddScreenCanvas(new GameObject(name, parent), sortingOrder, ReferenceResolution);
 
     /// <summary>The event system that sends pointer events to the canvases.</summary>
     public static EventSystem EventSystem(Transform? parent = null)

@@ -27,7 +27,7 @@ public sealed partial class EngineContext
         _exceptionPolicy = options.ExceptionPolicy;
         Seed = options.Seed ?? Environment.TickCount;
         Random = new RandomSource(Seed);
-        Platform = new PlatformServices(Log, Time);
+        Platform = new PlatformServices(this, Log);
         Objects = new ObjectSystem(this);
         Scenes = new SceneSystem(this);
         Assets = new AssetRegistry(this);

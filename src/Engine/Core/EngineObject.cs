@@ -60,6 +60,28 @@ public abstract class EngineObject
     public static T Instantiate<T>(T original, Vector3 position, Quaternion rotation, Transform? parent) where T : EngineObject
         => EngineContext.Current.Objects.Instantiate(original, position, rotation, parent);
 
+    /// <summary>
+    /// Every component of kind T on the objects of the loaded scenes and of those kept across loads,
+    /// scene by scene, roots in order, each root's tree depth first; inactive objects too when asked.
+    /// A search of everything: for start-up and tools, not for every frame.
+    /// </summary>
+    public static T[] FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    {
+        var scenes = EngineContext.Current.Scenes;
+        var found = new List<T>();
+        foreach (var scene in scenes.Loaded) Collect(scene, includeInactive, found);
+        Collect(scenes.Persistent, includeInactive, found);
+        return found.ToArray();
+    }
+
+    static void Collect<T>(Scene scene, bool includeInactive, List<T> found) where T : class
+    {
+        foreach (var root in scene.Roots)
+        {
+            if (!root.IsDestroyed) found.AddRange(root.GetComponentsInChildren<T>(includeInactive));
+        }
+    }
+
     /// <summary>Keeps a root scene object (or the root of a component's object) alive across single scene loads.</summary>
     public static void DontDestroyOnLoad(EngineObject target)
         => EngineContext.Current.Scenes.DontDestroyOnLoad(target);

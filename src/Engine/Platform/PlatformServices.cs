@@ -4,14 +4,18 @@ namespace Coilclash.Engine;
 
 /// <summary>
 /// What the engine asks of the device beyond input and drawing: internet reachability, haptics,
-/// sound and the analytics service. Reachability can be fixed by hand, for tests and for running without a network.
+/// sound, the analytics service and the ad mediation SDK. Reachability can be fixed by hand, for
+/// tests and for running without a network.
 /// </summary>
 public sealed class PlatformServices
 {
-    internal PlatformServices(Logger log, TimeState time)
+    readonly EngineContext _context;
+
+    internal PlatformServices(EngineContext context, Logger log)
     {
+        _context = context;
         Haptics = new HapticsService(log);
-        Audio = new AudioService(log, time);
+        Audio = new AudioService(log, context.Time);
     }
 
     /// <summary>Haptic patterns (a gamepad rumble where the host has one).</summary>
@@ -31,6 +35,18 @@ public sealed class PlatformServices
     }
 
     IAnalyticsService _analytics = NoAnalyticsService.Instance;
+
+    /// <summary>
+    /// The ad mediation SDK the game's ad provider talks to; one without a network (it starts, asks
+    /// for no consent and has no ads) unless the host wires one in before the game starts. Never null.
+    /// </summary>
+    public IAdMediationSdk AdMediation
+    {
+        get => _adMediation ??= new OfflineAdMediationSdk(_context);
+        set => _adMediation = value;
+    }
+
+    IAdMediationSdk? _adMediation;
 
     /// <summary>Set to answer a fixed reachability instead of asking the operating system.</summary>
     public NetworkReachability? InternetReachabilityOverride { get; set; }

@@ -6,7 +6,8 @@ namespace Modules.DesktopControls;
 /// The desktop's own controls as a module of the ECS root, the "DesktopControls" group: the menus,
 /// the pause and the fullscreen keys first; then the steering — the pointer followed, then the keys
 /// and the gamepad, which win while used — and the drag joystick's disc kept off the dragon; the
-/// keys that press on from the start and result screens; and the HUD's lines about what happened.
+/// keys that press on from the start and result screens; the HUD's lines about what happened; and
+/// the MREC, shown only while a round is played.
 /// Put it right after the joystick's group, so that the player's steering reads its reading in the
 /// same frame.
 /// The arena announces every death with a <see cref="Modules.Coilclash.Dragons.DragonKilledSignal"/>
@@ -26,6 +27,7 @@ public sealed class DesktopControlsProvider : ConfigAsset, ISystemsProvider
             .Add(new DesktopSteeringSystem())
             .Add(new JoystickDiscSystem())
             .Add(new DesktopButtonsSystem())
-            .Add(new RoundFeedbackSystem());
+            .Add(new RoundFeedbackSystem())
+            .Add(new MRecInPlaySystem());
     }
 }

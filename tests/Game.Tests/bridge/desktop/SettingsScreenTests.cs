@@ -1,3 +1,4 @@
+using Modules.Ads;
 using Modules.DesktopControls;
 using Modules.EventGroup;
 using Modules.VibroService;
@@ -27,7 +28,7 @@ public sealed class SettingsScreenTests : IDisposable
         Assert.Equal(new Dictionary<string, string>
         {
             ["Steering"] = "Follow the pointer", ["Music"] = "50%", ["Sound effects"] = "80%", ["Vibration"] = "On", ["Minimap"] = "On",
-            ["Fullscreen"] = "Off", ["Show frame rate"] = "Off",
+            ["Fullscreen"] = "Off", ["Show frame rate"] = "Off", ["No ads"] = "Off",
         }, Shown(list!));
         Assert.Equal((0.5f, 0.8f), (Audio.Service.MusicVolume, Audio.Service.EffectsVolume));
 
@@ -38,6 +39,7 @@ public sealed class SettingsScreenTests : IDisposable
         _game.Tap(KeyCode.DownArrow).Tap(KeyCode.Return);                               // minimap: off
         _game.Tap(KeyCode.DownArrow).Tap(KeyCode.LeftArrow);                            // fullscreen: on
         _game.Tap(KeyCode.DownArrow).Tap(KeyCode.Space);                                // frame rate: on
+        _game.Tap(KeyCode.DownArrow).Tap(KeyCode.RightArrow);                           // no ads: on
         var afterKeys = string.Join(",", Shown(list!).Values);
         Assert.Equal((0.3f, 1f), (Audio.Service.MusicVolume, Audio.Service.EffectsVolume)); // heard at once
         _game.Tap(KeyCode.DownArrow).Tap(KeyCode.Return);                               // back
@@ -46,6 +48,7 @@ public sealed class SettingsScreenTests : IDisposable
         Assert.True((2560, 1440) == (Screen.width, Screen.height), afterKeys);
         Assert.False(VibroSettings.VibroEnabled);
         Assert.Equal(0, PlayerPrefs.GetInt(VibroSettings.VibroEnabledKey, 1));
+        Assert.True(UAdsFacade.NoAdsEnabled);
         Assert.Equal((30, 100, 0), (PlayerPrefs.GetInt(DesktopSettings.MusicVolumeKey), PlayerPrefs.GetInt(DesktopSettings.EffectsVolumeKey), PlayerPrefs.GetInt(DesktopSettings.MinimapKey)));
         _game.Context.Shutdown();
 
@@ -56,6 +59,7 @@ public sealed class SettingsScreenTests : IDisposable
         Assert.False(VibroSettings.VibroEnabled);
         var settings = DesktopServices.Settings;
         Assert.Equal((SteeringMode.Drag, true, true), (settings.Steering, settings.Fullscreen, settings.ShowFrameRate));
+        Assert.True(UAdsFacade.NoAdsEnabled);
         Assert.Equal((30, 100, false), (settings.MusicVolume, settings.EffectsVolume, settings.ShowMinimap));
         Assert.Equal((0.3f, 1f), (Audio.Service.MusicVolume, Audio.Service.EffectsVolume));
         relaunch.Tap(KeyCode.LeftArrow).Tap(KeyCode.Return);
@@ -63,7 +67,7 @@ public sealed class SettingsScreenTests : IDisposable
         Assert.Equal(new Dictionary<string, string>
         {
             ["Steering"] = "Drag to steer", ["Music"] = "30%", ["Sound effects"] = "100%", ["Vibration"] = "Off", ["Minimap"] = "Off",
-            ["Fullscreen"] = "On", ["Show frame rate"] = "On",
+            ["Fullscreen"] = "On", ["Show frame rate"] = "On", ["No ads"] = "On",
         }, Shown(SettingsList()!));
 
         // F11 on the open settings: its row follows.

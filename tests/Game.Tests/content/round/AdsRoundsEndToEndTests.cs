@@ -58,7 +58,8 @@ public sealed partial class AdsRoundsEndToEndTests : IDisposable
     [Fact]
     public void Interstitials_Should_come_on_entering_the_next_levels_from_level_2_paced_by_time_with_their_events_and_the_game_unfrozen()
     {
-        GameContent.Register(_game.Context, _config.Path, new ContentOptions { Bot = true });
+        // The fake provider: every ad ready and done at once, so that the pacing alone decides.
+        GameContent.Register(_game.Context, _config.Path, new ContentOptions { Bot = true, Ads = AdsMode.Fake });
         _game.Boot(0, [.. GameContent.HookAssemblies]);
 
         int frozenFrames = 0;

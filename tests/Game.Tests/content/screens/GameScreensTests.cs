@@ -130,10 +130,11 @@ public class GameScreensTests : IDisposable
         var slot = GameScreens.JoystickSlotOf(screen);
         Assert.NotNull(slot);
         Assert.Equal((Vector2.Zero, Vector2.One), (slot!.anchorMin, slot.anchorMax));
-        // Nothing of the HUD but the pause button may take the pointer from the joystick.
+        // Nothing of the HUD but the pause button and the rewarded size-up button may take the pointer from the joystick.
         var pause = Single<MenuCommandButton>(screen);
         Assert.Equal(MenuCommand.Pause, pause.Command);
-        Assert.DoesNotContain(screen.GetComponentsInChildren<Graphic>(includeInactive: true), g => g.raycastTarget && !g.transform.IsChildOf(pause.transform));
+        Assert.DoesNotContain(screen.GetComponentsInChildren<Graphic>(includeInactive: true),
+            g => g.raycastTarget && !g.transform.IsChildOf(pause.transform) && g.GetComponentInParent<Modules.Coilclash.UI.RewardedSizeUp>() is null);
     }
 
     [Theory]

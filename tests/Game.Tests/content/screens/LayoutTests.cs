@@ -1,4 +1,7 @@
+using Coilclash.Content;
+using Coilclash.Content.Ads;
 using Coilclash.Content.Screens;
+using Coilclash.Content.Ui;
 using Modules.DesktopControls;
 using UICoreECS;
 
@@ -25,11 +28,12 @@ public sealed class LayoutTests : IDisposable
         return Rect.MinMaxRect(corners[0].X, corners[0].Y, corners[2].X, corners[2].Y);
     }
 
-    static void AssertApartAndInside(IReadOnlyList<RectTransform> blocks, int width, int height)
+    /// <param name="beside">Kept apart from the blocks too, but free to reach out of the window (an ad view wider than a tall window).</param>
+    static void AssertApartAndInside(IReadOnlyList<RectTransform> blocks, int width, int height, IReadOnlyList<RectTransform>? beside = null)
     {
         var window = new Rect(0f, 0f, width, height);
-        var rects = blocks.Select(b => (b.name, Rect: OnScreen(b))).ToList();
-        foreach (var (name, rect) in rects)
+        var rects = blocks.Concat(beside ?? []).Select(b => (b.name, Rect: OnScreen(b))).ToList();
+        foreach (var (name, rect) in rects.Take(blocks.Count))
         {
             Assert.True(rect.xMin >= window.xMin - 0.5f && rect.yMin >= window.yMin - 0.5f && rect.xMax <= window.xMax + 0.5f && rect.yMax <= window.yMax + 0.5f,
                 $"{name} {rect} leaves the {width}×{height} window");
@@ -52,13 +56,108 @@ public sealed class LayoutTests : IDisposable
         var screen = Lay(GamePlayScreen.Build(), width, height);
         var layout = screen.GetComponent<HudLayout>()!;
         var blocks = layout.Blocks.ToList();
-        Assert.Equal(8, blocks.Count);
+        Assert.Equal(9, blocks.Count);
         AssertApartAndInside(blocks, width, height);
 
         // Resizing the window lays the HUD out again.
         _game.Context.Screen.SetSize(height, width);
         _game.RunFrames(2);
         AssertApartAndInside(blocks, height, width);
+    }
+
+    /// <summary>
+    /// A box where the shipped ad network puts its banner or its MREC (the shipped content being
+    /// registered): on a canvas of its own, fixed at its position's point of the window.
+    /// </summary>
+    static RectTransform ShippedAdView(string name)
+    {
+        var network = Resources.Load<SimulatedAdNetworkConfig>(SimulatedAdNetworkConfig.AssetPath)!;
+        var max = AdsContent.MaxSettings(EngineContext.Current)._maxSDKConfig;
+        var (layout, position) = name == AdViewAreas.Banner ? (network.Banner, max.BannerPosition) : (network.MRec, max.MRECPosition);
+        var (anchor, offset) = layout.Place(position);
+        var view = new GameObject(name, UiFactory.ScreenCanvas("Ad views", sortingOrder: 2000).transform).AddComponent<RectTransform>();
+        view.anchorMin = anchor;
+        view.anchorMax = anchor;
+        view.pivot = anchor;
+        view.sizeDelta = layout.Size;
+        view.anchoredPosition = offset;
+        return view;
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void The_HUD_Should_keep_clear_of_the_banner_and_the_MREC_of_the_shipped_ads(int width, int height)
+    {
+        GameContent.Register(_game.Context);
+        var screen = Lay(GamePlayScreen.Build(), width, height);
+        var layout = screen.GetComponent<HudLayout>()!;
+        Assert.Equal([AdViewAreas.Banner, AdViewAreas.MRec], layout.KeptClear.Select(a => a.Name));
+        RectTransform[] views = [ShippedAdView(AdViewAreas.Banner), ShippedAdView(AdViewAreas.MRec)];
+        AssertApartAndInside([.. layout.Blocks], width, height, views);
+
+        _game.Context.Screen.SetSize(height, width);
+        _game.RunFrames(2);
+        AssertApartAndInside([.. layout.Blocks], height, width, views);
+    }
+
+    static RectTransform MinimapOf(HudLayout layout) => layout.Blocks.Single(b => b.GetComponent<UIMinimap>() is not null);
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void The_minimap_Should_stay_readable_in_the_lower_left_clear_of_the_ad_views_and_give_its_room_back_when_switched_off(int width, int height)
+    {
+        GameContent.Register(_game.Context);
+        var screen = Lay(GamePlayScreen.Build(), width, height);
+        var layout = screen.GetComponent<HudLayout>()!;
+        RectTransform[] views = [ShippedAdView(AdViewAreas.Banner), ShippedAdView(AdViewAreas.MRec)];
+        foreach (var (w, h) in new[] { (width, height), (height, width) })
+        {
+            _game.Context.Screen.SetSize(w, h);
+            _game.RunFrames(2);
+            var map = OnScreen(MinimapOf(layout));
+            Assert.True(map.center.X < w / 2f && map.center.Y < h / 2f, $"the minimap {map} is not in the lower left of {w}×{h}");
+            Assert.True(map.height >= 80f, $"the minimap is {map.height} pixels high in a {w}×{h} window");
+            AssertApartAndInside([.. layout.Blocks], w, h, views);
+        }
+
+        DesktopServices.Settings.SetShowMinimap(false);
+        _game.RunFrames(2);
+        Assert.Equal(8, layout.Blocks.Count());
+        AssertApartAndInside([.. layout.Blocks], height, width, views);
+        _game.Context.Screen.SetSize(width, height);
+        _game.RunFrames(2);
+        AssertApartAndInside([.. layout.Blocks], width, height, views);
+    }
+
+    /// <summary>Windows of shapes nobody plays in but a resize can make: the minimap still has a place of its own.</summary>
+    [Theory]
+    [InlineData(5120, 1440)]
+    [InlineData(3840, 600)]
+    [InlineData(3200, 360)]
+    [InlineData(640, 1600)]
+    [InlineData(1440, 5120)]
+    public void In_any_window_shape_the_minimap_Should_cover_no_ad_view_and_no_other_block(int width, int height)
+    {
+        GameContent.Register(_game.Context);
+        var layout = Lay(GamePlayScreen.Build(), width, height).GetComponent<HudLayout>()!;
+        var minimap = MinimapOf(layout);
+        Assert.True(OnScreen(minimap).height >= 80f, $"the minimap is {OnScreen(minimap).height} pixels high in a {width}×{height} window");
+        RectTransform[] others = [.. layout.Blocks.Where(b => b != minimap), ShippedAdView(AdViewAreas.Banner), ShippedAdView(AdViewAreas.MRec)];
+        foreach (var other in others)
+        {
+            AssertApartAndInside([minimap], width, height, [other]);
+        }
+    }
+
+    [Fact]
+    public void Without_the_simulated_network_Should_keep_nothing_clear()
+    {
+        GameContent.Register(_game.Context, options: new ContentOptions { Ads = AdsMode.Fake });
+        var screen = Lay(GamePlayScreen.Build(), 800, 1000);
+        var layout = screen.GetComponent<HudLayout>()!;
+        Assert.Empty(layout.KeptClear);
+        var sizeUp = OnScreen(layout.Blocks.Single(b => b.name == "Rewarded size-up"));
+        Assert.InRange(sizeUp.yMin, 0f, HudLayout.Margin); // in its corner, as there is no banner to stand over
     }
 
     [Theory]
@@ -75,7 +174,7 @@ public sealed class LayoutTests : IDisposable
         DesktopServices.Settings.SetShowMinimap(false);
         _game.RunFrames(2);
         var blocks = layout.Blocks.ToList();
-        Assert.Equal(7, blocks.Count);
+        Assert.Equal(8, blocks.Count);
         Assert.DoesNotContain(blocks, b => b.GetComponent<UIMinimap>() is not null);
         AssertApartAndInside(blocks, width, height);
     }
@@ -87,6 +186,17 @@ public sealed class LayoutTests : IDisposable
         var screen = Lay(TtsScreen.Build(), width, height);
         string[] parts = ["Level badge", "Title", "Settings", "Play", "Quit", "Hint"];
         AssertApartAndInside([.. parts.Select(p => (RectTransform)screen.transform.Find(p)!)], width, height);
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void The_title_Should_keep_its_buttons_and_hint_above_the_banner_of_the_shipped_ads(int width, int height)
+    {
+        GameContent.Register(_game.Context);
+        var screen = Lay(TtsScreen.Build(), width, height);
+        string[] parts = ["Level badge", "Title", "Settings", "Play", "Quit", "Hint"];
+        // The MREC does not show on the title.
+        AssertApartAndInside([.. parts.Select(p => (RectTransform)screen.transform.Find(p)!)], width, height, [ShippedAdView(AdViewAreas.Banner)]);
     }
 
     [Theory]
@@ -109,6 +219,19 @@ public sealed class LayoutTests : IDisposable
         {
             var screen = Lay(template, width, height);
             AssertApartAndInside([(RectTransform)screen.transform.Find("Card")!], width, height);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void The_cards_of_the_menus_and_results_Should_keep_above_the_banner_of_the_shipped_ads(int width, int height)
+    {
+        GameContent.Register(_game.Context);
+        var banner = ShippedAdView(AdViewAreas.Banner);
+        foreach (var template in new[] { PauseScreen.Build(), SettingsScreen.Build(), GameScreens.MainLayer().Screens[2].Screen!, GameScreens.MainLayer().Screens[3].Screen! })
+        {
+            var screen = Lay(template, width, height);
+            AssertApartAndInside([(RectTransform)screen.transform.Find("Card")!], width, height, [banner]);
         }
     }
 }

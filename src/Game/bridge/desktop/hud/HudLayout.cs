@@ -6,17 +6,19 @@ namespace Modules.DesktopControls;
 /// top centre, the leaderboard in the top right corner and the pause button in the top left; in a
 /// narrow one the timer moves to the left beside the pause button, and the leaderboard shrinks if
 /// it must. The minimap takes the bottom left corner (smaller in a low window), the bonus icons
-/// keep to the left edge between it and that band, and the lines over the arena (praise, the kill
-/// line, the death line) keep to the middle, clear of all of it. Runs when the screen is set up,
-/// whenever the window's size changes and when the minimap is switched on or off.
+/// keep to the left edge between it and that band, the rewarded size-up button takes the bottom
+/// right corner, and the lines over the arena (praise, the kill line, the death line) keep to the
+/// middle, clear of all of it. Where the ad views go (the banner, the MREC) is kept clear too: the
+/// minimap stands above a banner as wide as the window and shrinks to pass under the MREC (or
+/// stands beside it where the window is too low for that), the size-up button stands above a view
+/// in its corner, and a line that would run into one moves beside it, or above or below it where
+/// the room beside is too narrow. Runs when the screen is set up, whenever the window's size
+/// changes and when the minimap is switched on or off.
 /// </summary>
-public sealed class HudLayout : Behaviour
+public sealed partial class HudLayout : Behaviour
 {
     public const float Margin = 20f;
     public const float Gap = 12f;
-
-    /// <summary>The most of the window's height the minimap takes.</summary>
-    public const float MinimapShareOfHeight = 0.3f;
 
     [SerializeField] internal RectTransform? _pauseButton;
     [SerializeField] internal RectTransform? _timer;
@@ -41,7 +43,7 @@ public sealed class HudLayout : Behaviour
     {
         get
         {
-            foreach (var block in (RectTransform?[])[_pauseButton, _timer, _board, _bonusIcons, _praise, _killLine, _deathLine, MinimapBlock])
+            foreach (var block in (RectTransform?[])[_pauseButton, _timer, _board, _bonusIcons, _sizeUp, _praise, _killLine, _deathLine, MinimapBlock])
             {
                 if (block is not null) yield return block;
             }
@@ -69,13 +71,6 @@ public sealed class HudLayout : Behaviour
         if (size.X <= 0f || size.Y <= 0f) return;
         float halfW = size.X * 0.5f, halfH = size.Y * 0.5f;
 
-        // The minimap in the bottom left corner, at most its share of the window's height.
-        var map = SizeOf(minimap);
-        float mapScale = map.Y > 0f ? MathF.Min(1f, size.Y * MinimapShareOfHeight / map.Y) : 1f;
-        Place(minimap, new Vector2(-halfW + Margin + map.X * mapScale * 0.5f, -halfH + Margin + map.Y * mapScale * 0.5f), mapScale);
-        float mapTop = minimap is null ? -halfH : -halfH + Margin + map.Y * mapScale;
-        float mapRight = minimap is null ? -halfW : -halfW + Margin + map.X * mapScale;
-
         var pause = SizeOf(_pauseButton);
         Place(_pauseButton, new Vector2(-halfW + Margin + pause.X * 0.5f, halfH - Margin - pause.Y * 0.5f), 1f);
         float pauseRight = _pauseButton is null ? -halfW : -halfW + Margin + pause.X;
@@ -91,16 +86,30 @@ public sealed class HudLayout : Behaviour
         float boardScale = board.X > 0f ? MathF.Min(1f, boardRoom / board.X) : 1f;
         Place(_board, new Vector2(halfW - Margin - board.X * boardScale * 0.5f, halfH - Margin - board.Y * boardScale * 0.5f), boardScale);
 
-        // The band at the top that the pause button and the timer take on the left; the icons stay under it.
+        // The ad views' places and the top blocks, then the minimap, the icons and the corner button
+        // clear of them and of each other; the lines must keep clear of all that.
+        _taken.Clear();
+        AddKeptClear(size);
+        foreach (var block in (RectTransform?[])[_pauseButton, _timer, _board]) Take(block);
+        PlaceMinimap(minimap, size.Y, halfW, halfH);
+        Take(minimap);
+
+        // The band at the top that the pause button and the timer take on the left; the icons stay
+        // under it, and over the minimap or an ad view below them.
         float leftBandBottom = halfH - Margin - pause.Y;
         if (!wide) leftBandBottom = MathF.Min(leftBandBottom, halfH - Margin * 0.5f - timer.Y);
         var icons = SizeOf(_bonusIcons);
-        float iconsFloor = minimap is null ? -halfH + Margin : mapTop + Gap;
+        float iconsLeft = -halfW + 24f;
+        float iconsFloor = FloorUnder(iconsLeft, iconsLeft + icons.X, -halfH + Margin);
         float iconsRoom = leftBandBottom - Gap - iconsFloor;
         float iconsScale = icons.Y > 0f ? Math.Clamp(iconsRoom / icons.Y, 0f, 1f) : 1f;
         float iconsY = MathF.Min(0f, leftBandBottom - Gap - icons.Y * iconsScale * 0.5f);
         iconsY = MathF.Max(iconsY, iconsFloor + icons.Y * iconsScale * 0.5f);
-        Place(_bonusIcons, new Vector2(-halfW + 24f + icons.X * iconsScale * 0.5f, iconsY), iconsScale);
+        Place(_bonusIcons, new Vector2(iconsLeft + icons.X * iconsScale * 0.5f, iconsY), iconsScale);
+        Take(_bonusIcons);
+
+        PlaceSizeUp(halfW, halfH);
+        Take(_sizeUp);
 
         // The middle lines keep clear of the icons at the left (and so, centred, of the right edge),
         // under whatever of the top they would reach, and above the bottom edge.
@@ -109,21 +118,14 @@ public sealed class HudLayout : Behaviour
         FitWidth(_praise, ref _praiseWidth, middleWidth);
         FitWidth(_deathLine, ref _deathWidth, middleWidth);
         FitWidth(_killLine, ref _killWidth, middleWidth);
+        float floor = -halfH + Margin;
         float praiseCeiling = CeilingOver(SizeOf(_praise).X, halfH, wide, timer, timerX, board, boardScale, halfW);
-        PlaceMiddle(_praise, _praiseHeight, praiseCeiling, -halfH + Margin);
+        PlaceLine(_praise, _praiseWidth, _praiseHeight, praiseCeiling, floor, middleWidth, upwards: true);
         float lowCeiling = _praise is null ? praiseCeiling : Bottom(_praise) - Gap;
-        PlaceMiddle(_deathLine, MathF.Min(_deathLineHeight, lowCeiling - SizeOf(_deathLine).Y * 0.5f), lowCeiling, -halfH + Margin);
-        float killCeiling = _deathLine is null ? lowCeiling : Bottom(_deathLine) - Gap;
-        PlaceMiddle(_killLine, MathF.Min(_killLineHeight, killCeiling - SizeOf(_killLine).Y * 0.5f), killCeiling, -halfH + Margin);
-
-        // A middle line low enough to reach the minimap's height is narrowed to pass beside it.
-        if (minimap is null) return;
-        float besideMap = MathF.Max(0f, 2f * (-mapRight - Gap));
-        foreach (var (line, preferred) in ((RectTransform?, float)[])[(_praise, _praiseWidth), (_deathLine, _deathWidth), (_killLine, _killWidth)])
-        {
-            if (line is null || Bottom(line) >= mapTop + Gap || SizeOf(line).X <= besideMap) continue;
-            line.sizeDelta = new Vector2(MathF.Min(preferred, besideMap), line.sizeDelta.Y);
-        }
+        PlaceLine(_deathLine, _deathWidth, MathF.Min(_deathLineHeight, lowCeiling - SizeOf(_deathLine).Y * 0.5f), lowCeiling, floor, middleWidth, upwards: false);
+        // The kill line would like to be under the death line; where there is no room for it there, anywhere under the praise will do.
+        float underDeath = _deathLine is null ? lowCeiling : Bottom(_deathLine) - Gap;
+        PlaceLine(_killLine, _killWidth, MathF.Min(_killLineHeight, underDeath - SizeOf(_killLine).Y * 0.5f), lowCeiling, floor, middleWidth, upwards: false);
     }
 
     // A block's width as built, narrowed to what there is room for.
@@ -144,15 +146,6 @@ public sealed class HudLayout : Behaviour
         float boardLeft = halfW - Margin - board.X * boardScale;
         if (boardLeft < half) ceiling = MathF.Min(ceiling, halfH - Margin - board.Y * boardScale);
         return ceiling - Gap;
-    }
-
-    static void PlaceMiddle(RectTransform? block, float wantedY, float ceiling, float floor)
-    {
-        if (block is null) return;
-        float half = SizeOf(block).Y * 0.5f;
-        float y = MathF.Min(wantedY, ceiling - half);
-        y = MathF.Max(y, floor + half);
-        Place(block, new Vector2(0f, y), 1f);
     }
 
     static float Bottom(RectTransform block) => block.anchoredPosition.Y - SizeOf(block).Y * 0.5f * block.localScale.Y;

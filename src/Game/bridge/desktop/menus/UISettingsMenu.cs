@@ -6,7 +6,8 @@ namespace Modules.DesktopControls;
 /// The settings screen's list: when its screen is set up it makes one row for every entry of
 /// <see cref="SettingRows"/> from its row template, stacked under each other, and puts them in its
 /// menu above the back button. The card around them grows to hold them. The rows show their
-/// settings' current choices while the screen shows, whatever changed them.
+/// settings' current choices while the screen shows, whatever changed them. The screen's
+/// <see cref="CardFit"/> draws a card with many rows smaller rather than run it off a short window.
 /// </summary>
 public sealed class UISettingsMenu : AUIEntity
 {
@@ -20,7 +21,7 @@ public sealed class UISettingsMenu : AUIEntity
 
     [SerializeField] internal GameObject? _backRing;
 
-    /// <summary>The card that holds the rows; its height is set to fit them.</summary>
+    /// <summary>The card that holds the rows; its height is set to hold them.</summary>
     [SerializeField] internal RectTransform? _card;
 
     /// <summary>Height of the card without rows (title, back button, margins), in reference pixels.</summary>
@@ -29,11 +30,7 @@ public sealed class UISettingsMenu : AUIEntity
     /// <summary>Distance from one row to the next.</summary>
     [SerializeField] internal float _rowPitch = 66f;
 
-    /// <summary>Room kept free above and below the card, in reference pixels.</summary>
-    const float CardMargin = 20f;
-
     readonly List<SettingRowView> _views = new();
-    float _fittedFor = -1f;
 
     /// <summary>Where the rows come from: <see cref="SettingRows"/> unless set before the screen is set up.</summary>
     public Func<IReadOnlyList<SettingRow>> RowSource { get; set; } = () => SettingRows.Create(DesktopServices.Settings, DesktopServices.Vibration);
@@ -60,18 +57,6 @@ public sealed class UISettingsMenu : AUIEntity
             _menu.Add(view._button!, copy.transform.Find("Focus")?.gameObject);
         }
         if (_backButton is not null) _menu.Add(_backButton, _backRing);
-        FitCard();
-    }
-
-    // A card with many rows is drawn smaller rather than run off a short window.
-    void FitCard()
-    {
-        if (_card is null || transform is not RectTransform own) return;
-        float room = own.rect.height;
-        _fittedFor = room;
-        if (room <= 0f) return;
-        float scale = MathF.Min(1f, (room - 2f * CardMargin) / MathF.Max(1f, _card.sizeDelta.Y));
-        _card.localScale = new Vector3(scale, scale, 1f);
     }
 
     /// <summary>Shows every row's current choice; the screen calls it when it shows.</summary>
@@ -81,9 +66,5 @@ public sealed class UISettingsMenu : AUIEntity
     }
 
     // A setting may change while the screen shows (F11 switches fullscreen anywhere).
-    protected override void Update()
-    {
-        Refresh();
-        if (transform is RectTransform own && own.rect.height != _fittedFor) FitCard();
-    }
+    protected override void Update() => Refresh();
 }

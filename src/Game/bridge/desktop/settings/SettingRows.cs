@@ -1,3 +1,4 @@
+using Modules.Ads;
 using Modules.VibroService;
 
 namespace Modules.DesktopControls;
@@ -29,6 +30,7 @@ public static class SettingRows
             SettingRow.Switch("Minimap", () => desktop.ShowMinimap, desktop.SetShowMinimap),
             SettingRow.Switch("Fullscreen", () => desktop.Fullscreen, desktop.SetFullscreen),
             SettingRow.Switch("Show frame rate", () => desktop.ShowFrameRate, desktop.SetShowFrameRate),
+            SettingRow.Switch("No ads", () => NoAdsSwitch.Enabled, NoAdsSwitch.Set),
         ];
     }
 

@@ -8,7 +8,9 @@ namespace Modules.DesktopControls;
 /// that fills in two halves, the start-up (the first scene's wait before the game scene) and then
 /// the first level's load. It lives on across the scene change and fades out, on real time, once
 /// the start screen shows; a start that never gets there lifts it after a while anyway, so it can
-/// never hide the game for good.
+/// never hide the game for good. While a dialog the start-up waits on is up (the consent dialog of
+/// a first launch, drawn above it), the start is the player's to take: the bar and that while stand
+/// still, however long the player reads, and carry on once the dialog has gone.
 /// </summary>
 public sealed class SplashScreen : Behaviour
 {
@@ -21,7 +23,12 @@ public sealed class SplashScreen : Behaviour
     /// <summary>Real seconds the start-up takes before the game scene loads.</summary>
     [SerializeField] internal float _startupSeconds = 1f;
 
+    /// <summary>The root of a dialog that holds the start-up while it shows; none when nothing may.</summary>
+    [SerializeField] internal GameObject? _heldWhileShown;
+
+    // Real seconds on screen, for the fade; and of them the seconds not held by the dialog, for the bar and the give-up.
     float _shown;
+    float _running;
     float _fadeStartedAt = -1f;
     AnimatedLevelLoadingView? _levelLoading;
 
@@ -33,11 +40,12 @@ public sealed class SplashScreen : Behaviour
     protected override void Update()
     {
         _shown += Time.unscaledDeltaTime;
+        if (!Held) _running += Time.unscaledDeltaTime;
         if (_fadeStartedAt < 0f)
         {
             bool titleShown = TitleShown();
             Progress = MathF.Max(Progress, titleShown ? 1f : Measure());
-            if (titleShown || _shown > GiveUpSeconds) _fadeStartedAt = _shown;
+            if (titleShown || _running > GiveUpSeconds) _fadeStartedAt = _shown;
         }
         if (IsAlive(_bar)) _bar!.fillAmount = Progress;
         if (_fadeStartedAt < 0f) return;
@@ -50,11 +58,13 @@ public sealed class SplashScreen : Behaviour
     float Measure()
     {
         var scene = SceneManager.GetActiveScene();
-        if (scene.buildIndex == 0) return 0.5f * Math.Clamp(_shown / MathF.Max(0.01f, _startupSeconds), 0f, 1f);
+        if (scene.buildIndex == 0) return 0.5f * Math.Clamp(_running / MathF.Max(0.01f, _startupSeconds), 0f, 1f);
         _levelLoading ??= Find<AnimatedLevelLoadingView>(scene, includeInactive: true);
         float level = _levelLoading?._progress is { } bar && _levelLoading.gameObject.activeInHierarchy ? bar.fillAmount : 0f;
         return 0.5f + 0.45f * level;
     }
+
+    bool Held => IsAlive(_heldWhileShown) && _heldWhileShown!.activeInHierarchy;
 
     // The title's menu opens when the start screen shows and stays open while it does (the start
     // screen the game asks for at its first frame, hidden again at once while the level loads, never
