@@ -1,6 +1,5 @@
 using Coilclash.Content;
 using Modules.PlayerBot;
-using Modules.Progression;
 
 namespace Coilclash.App.Simulation;
 
@@ -24,19 +23,14 @@ public static class SimulatedRound
     public static RoundResult Play(RoundSpec spec, string? configFolder, float roundTimer, string folder)
     {
         var sink = new ErrorCountingSink();
-        var context = new EngineContext(new EngineOptions
-        {
-            Paths = StoragePaths.ForDirectory(folder),
-            Seed = spec.Seed,
-            Log = new Logger(sink),
-        });
         var record = new RoundRecord();
         int frames = 0;
         try
         {
-            using (context.MakeCurrent())
+            var options = new GameSessionOptions
             {
-                var options = new ContentOptions
+                ConfigFolder = configFolder,
+                Content = new ContentOptions
                 {
                     Bot = true,
                     // The round as the levels were tuned: every ad ends at once, no network to wait
@@ -44,18 +38,21 @@ public static class SimulatedRound
                     Ads = AdsMode.Fake,
                     BotSettings = new PlayerBotSettings { ContinueAfter = -1f },
                     Observers = [RoundRecorder.For(record)],
-                };
-                GameContent.Register(context, configFolder, options);
-                PlayerPrefs.SetInt(ProgressionInfo.CURRENT_LEVEL_SAVE_KEY, spec.Level - 1);
-            }
-            context.Boot(GameContent.HookAssemblies, 0);
-            var host = new HeadlessHost(context) { FrameDelta = FrameSeconds };
+                },
+            };
+            using var session = GameSession.Create(new EngineOptions
+            {
+                Paths = StoragePaths.ForDirectory(folder),
+                Seed = spec.Seed,
+                Log = new Logger(sink),
+            }, options);
+            session.StartAtLevel(spec.Level - 1).Boot();
+            var host = new HeadlessHost(session.Context) { FrameDelta = FrameSeconds };
             host.RunUntil(() => record.Finished, (int)MathF.Ceiling((roundTimer + ExtraSeconds) / FrameSeconds));
             frames = host.FramesRun;
         }
         finally
         {
-            context.Shutdown();
             TryDelete(folder);
         }
         return new RoundResult(spec, record.Outcome, record.Death, record.PlayerPoints, record.BestEnemyPoints,

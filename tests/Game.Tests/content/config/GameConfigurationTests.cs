@@ -26,7 +26,7 @@ public class GameConfigurationTests : IDisposable
 
     GameConfig Shipped()
     {
-        GameContent.Register(_game.Context);
+        GameSession.On(_game.Context);
         return Resources.Load<GameConfig>(GameConfiguration.GameConfigPath)!;
     }
 
@@ -129,7 +129,7 @@ public class GameConfigurationTests : IDisposable
     {
         EditGame(edit);
 
-        var exception = Assert.Throws<ConfigException>(() => GameContent.Register(_game.Context, _folder.Path));
+        var exception = Assert.Throws<ConfigException>(() => GameSession.On(_game.Context, new GameSessionOptions { ConfigFolder = _folder.Path }));
 
         Assert.True(exception.Message.StartsWith(expected, StringComparison.Ordinal), $"{kind}: {exception.Message}");
         Assert.False(_game.Context.Assets.Contains(GameConfiguration.GameConfigPath), "no half configuration is left behind");
@@ -155,7 +155,7 @@ public class GameConfigurationTests : IDisposable
     {
         Edit(file, root => root[field] = value == Math.Floor(value) ? JsonValue.Create((long)value) : JsonValue.Create(value));
 
-        var exception = Assert.Throws<ConfigException>(() => GameContent.Register(_game.Context, _folder.Path));
+        var exception = Assert.Throws<ConfigException>(() => GameSession.On(_game.Context, new GameSessionOptions { ConfigFolder = _folder.Path }));
 
         Assert.Equal($"{file}: {expected}", exception.Message);
     }
@@ -182,8 +182,7 @@ public class GameConfigurationTests : IDisposable
     {
         EditGame(edit);
 
-        GameContent.Register(_game.Context, _folder.Path, new ContentOptions { Bot = true });
-        _game.Boot(0, [.. GameContent.HookAssemblies]);
+        GameSession.On(_game.Context, new GameSessionOptions { ConfigFolder = _folder.Path, Content = new ContentOptions { Bot = true } }).Boot();
 
         // The bot taps the start screen once the level stands, and plays on.
         Assert.True(_game.RunUntil(() => Playing(), maxFrames: 1200), $"{kind}: the round starts");
