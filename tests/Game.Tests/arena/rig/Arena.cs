@@ -77,6 +77,20 @@ public sealed partial class Arena : IDisposable
     /// <summary>Called in every frame after the systems under test, while the frame's one-frame components still exist.</summary>
     public Action? BeforeEndFrame { get; set; }
 
+    readonly List<Action> _recorders = new();
+
+    /// <summary>Every <typeparamref name="T"/> in the world before each frame's end from now on, frame after frame, in the filter's order.</summary>
+    public List<T> Record<T>() where T : struct
+    {
+        var seen = new List<T>();
+        _recorders.Add(() =>
+        {
+            var filter = Filter<EcsFilter<T>>();
+            foreach (var i in filter) seen.Add(filter.Get1(i));
+        });
+        return seen;
+    }
+
     public void Dispose() => _game.Dispose();
 
     /// <summary>Runs the init steps (on an ECS root: boots the scene, no frame run yet), once.</summary>
@@ -203,8 +217,14 @@ public sealed partial class Arena : IDisposable
         var group = new EcsSystems(world, "Arena");
         if (_setup.Harness == ArenaHarness.RealOrder) CoilclashProvider.AddArenaSystems(group);
         foreach (var system in _setup.Systems) group.Add(system);
-        group.Add(new ProbeSystem(() => BeforeEndFrame?.Invoke()));
+        group.Add(new ProbeSystem(() =>
+        {
+            foreach (var record in _recorders) record();
+            BeforeEndFrame?.Invoke();
+        }));
         CoilclashProvider.RegisterOneFrames(endFrame);
+        // The contacts of the physics steps go at the end of the run, as the physics bridge has them removed.
+        endFrame.OneFrame<Modules.UPhysics.Collidied>().OneFrame<Modules.UPhysics.Triggered>();
         // The game scene's desktop layer has the arena's death announcements removed too.
         endFrame.OneFrame<Modules.Coilclash.Dragons.DragonKilledSignal>();
         group.Inject(Config);
