@@ -174,6 +174,21 @@ public sealed partial class Arena : IDisposable
         return -1;
     }
 
+    /// <summary>The configuration's first level.</summary>
+    public LevelsConfigs Level1 => Config.LevelsConfigs[LevelID.Level1];
+
+    /// <summary>Raises a spawned level for one frame, so that the level controller (among the systems) creates its entity; returns that entity, the arena's <see cref="Level"/> from then on.</summary>
+    public EcsEntity SpawnLevel()
+    {
+        var signal = World.NewEntity();
+        signal.Get<Modules.LevelSpawner.LevelSpawnedSignal>();
+        Run();
+        signal.Destroy();
+        var levels = Filter<EcsFilter<LevelRunTimeData, CurrentLevelConfigs>>();
+        Assert.Equal(1, levels.GetEntitiesCount());
+        return Level = levels.GetEntity(0);
+    }
+
     /// <summary>Enters play, as a tap on the start screen does.</summary>
     public void Play() => StateFactory.CreateState<GamePlayState>(World);
 
