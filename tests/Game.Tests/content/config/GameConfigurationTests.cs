@@ -69,6 +69,14 @@ public class GameConfigurationTests : IDisposable
         Assert.All(list.Levels, address => Assert.NotNull(Resources.Load<GameObject>(address)));
     }
 
+    [Fact]
+    public void The_shipped_configuration_Should_load_without_a_warning()
+    {
+        Shipped();
+
+        Assert.Equal(0, _game.Log.Count(LogType.Warning));
+    }
+
     public static TheoryData<string, Action<JsonObject>, string> BrokenConfigurations => new()
     {
         {
@@ -115,6 +123,11 @@ public class GameConfigurationTests : IDisposable
             "an enemy too fast",
             root => Level1(root)["EnemiesConfigs"]![1]!["MovementSpeed"] = 1000,
             "game.json: $.LevelsConfigs.Level1.EnemiesConfigs[1].MovementSpeed: number 1000 is too large: at most 100"
+        },
+        {
+            "an enemy made of a preset the file does not have",
+            root => Level1(root)["EnemiesConfigs"]![0]!["$preset"] = new JsonArray("Orange", "Eazy"),
+            "game.json: $.LevelsConfigs.Level1.EnemiesConfigs[0].$preset[1]: no preset named 'Eazy' (did you mean 'Easy'?)"
         },
         {
             "a bonus wait below zero",
