@@ -33,5 +33,6 @@ public static class GameContent
         AdsContent.Register(context);
         GameSounds.Register(context);
         GameConfiguration.Load(context, configFolder);
+        if (context.Assets.Load<TuningConfig>(GameConfiguration.TuningPath) is { } tuning) ArenaContent.Tune(context, tuning);
     }
 }
