@@ -37,6 +37,8 @@ public static class GameContent
         GameSounds.Register(context);
         var configuration = new LoadedConfiguration(GameConfiguration.Load(context, options.ConfigFolder), context.Assets);
         options.Tune?.Invoke(configuration);
+        // The templates take the tuning after the callback, so that a session's changes reach them.
+        if (context.Assets.Load<TuningConfig>(GameConfiguration.TuningPath) is { } tuning) ArenaContent.Tune(context, tuning);
         // The provider factory comes last: the MAX provider's settings are part of the configuration.
         AdsContent.RegisterProvider(context, chosen.Ads);
         return configuration;
