@@ -165,7 +165,7 @@ public sealed partial class Arena
 
     static ParticleSystem Effect(GameObject head, string name)
     {
-        var effect = new GameObject(name, head.transform).AddComponent<ParticleSystem>();
+        var effect = DragonTemplates.Effect(head, name);
         effect.loop = true;
         // A system made at run time has already started by itself on its first enable.
         effect.Stop(withChildren: false, ParticleSystemStopBehavior.StopEmittingAndClear);

@@ -79,14 +79,7 @@ public sealed partial class Arena
 
     /// <summary>An object at <paramref name="position"/> with a sphere collider on <paramref name="layer"/>, under <paramref name="parent"/> if given.</summary>
     public static SphereCollider Sphere(string name, Vector3 position, bool trigger = false, Transform? parent = null, float radius = 0.5f, int layer = 0)
-    {
-        var go = new GameObject(name, parent) { layer = layer };
-        go.transform.position = position;
-        var sphere = go.AddComponent<SphereCollider>();
-        sphere.radius = radius;
-        sphere.isTrigger = trigger;
-        return sphere;
-    }
+        => SceneColliders.Sphere(name, position, radius, layer, trigger, parent);
 
     /// <summary>A bare food collider on the goods layer, for the searches that look there.</summary>
     public static SphereCollider Food(Vector3 position) => Sphere("Food", position, radius: 0.3f, layer: ArenaBuilder.GoodsLayer);

@@ -152,14 +152,7 @@ public sealed partial class Arena : IDisposable
     /// collider made, moved or switched since has joined the world; after two, the contacts
     /// between them have begun and been told.
     /// </summary>
-    public void Settle(int steps = 1)
-    {
-        for (int step = 0; step < steps; step++)
-        {
-            float before = _game.Context.Time.fixedTime;
-            Assert.True(_game.RunUntil(() => _game.Context.Time.fixedTime > before, maxFrames: 10));
-        }
-    }
+    public void Settle(int steps = 1) => _game.SettlePhysics(steps);
 
     /// <summary>Runs frames until <paramref name="seen"/> holds before a frame's end; returns how many frames that took, or −1.</summary>
     public int FramesUntil(Func<bool> seen, int maxFrames = 1000, float deltaTime = 1f / 60f)
