@@ -91,7 +91,7 @@ public sealed partial class Arena
 
         dragon = ref entity.Get<DragonHead>();
         dragon.DragonConfig = new PlayerConfig { BodyPrefab = DragonTemplates.Body() };
-        dragon.DragonNameColor = new Color(spec.Points / 100f, 0.5f, 0.5f);
+        dragon.DragonNameColor = spec.NameColor ?? new Color(spec.Points / 100f, 0.5f, 0.5f);
         dragon.HeadTransform = headObject.transform;
         dragon.BodyParts = [headObject.transform];
         dragon.ViewRenderers = [];

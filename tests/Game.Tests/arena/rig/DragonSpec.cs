@@ -41,6 +41,9 @@ public sealed record DragonSpec(int HeadId = ArenaBuilder.PlayerId)
     /// <summary>The head's shield is on.</summary>
     public bool HeadShield { get; init; }
 
+    /// <summary>The colour of the dragon's name (and its dot on the map); one made from its points by default.</summary>
+    public Color? NameColor { get; init; }
+
     /// <summary>The flag shown beside the dragon's name.</summary>
     public Sprite? Flag { get; init; }
 
