@@ -10,11 +10,18 @@ public sealed partial class Arena
     /// <summary>The template the game registers at <paramref name="path"/> (<see cref="ArenaBuilder.WithTemplates"/>).</summary>
     public T Template<T>(string path) where T : Component
     {
-        var template = _game.Context.Assets.Load<GameObject>(path);
-        Assert.True(template is not null, $"No template object is registered at '{path}'.");
-        var component = template!.GetComponent<T>();
+        var component = Template(path).GetComponent<T>();
         Assert.True(component is not null, $"The template at '{path}' has no {typeof(T).Name}.");
         return component!;
+    }
+
+    /// <summary>The template object the game registers at <paramref name="path"/>; fails the test when there is none.</summary>
+    public GameObject Template(string path)
+    {
+        var template = _game.Context.Assets.Load<GameObject>(path);
+        Assert.True(template is not null, $"No template object is registered at '{path}'.");
+        Assert.True(template!.isTemplate, $"'{path}' is not a template object.");
+        return template;
     }
 
     /// <summary>Copies <paramref name="template"/> (under a parent when one is given) and binds the copy to a new entity, which <paramref name="prepare"/> may fill first.</summary>
