@@ -19,6 +19,9 @@ public sealed record LabPlan
     /// <summary>The configuration folder; the shipped one when null.</summary>
     public string? ConfigFolder { get; init; }
 
+    /// <summary>Changes every round's configuration after it is read (the files stay as they are); none by default.</summary>
+    public Action<LoadedConfiguration>? Tune { get; init; }
+
     /// <summary>Round lengths in seconds, by level number.</summary>
     public required IReadOnlyDictionary<int, float> RoundTimers { get; init; }
 

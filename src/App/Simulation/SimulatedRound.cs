@@ -20,7 +20,8 @@ public static class SimulatedRound
     /// <param name="configFolder">The folder of the game's configuration; the shipped one when null.</param>
     /// <param name="roundTimer">The level's round length in seconds, for the frame budget.</param>
     /// <param name="folder">A folder for the round's data, which must not exist yet; it is deleted at the end.</param>
-    public static RoundResult Play(RoundSpec spec, string? configFolder, float roundTimer, string folder)
+    /// <param name="tune">Changes the configuration just read, for this round only; nothing when null.</param>
+    public static RoundResult Play(RoundSpec spec, string? configFolder, float roundTimer, string folder, Action<LoadedConfiguration>? tune = null)
     {
         var sink = new ErrorCountingSink();
         var record = new RoundRecord();
@@ -30,6 +31,7 @@ public static class SimulatedRound
             var options = new GameSessionOptions
             {
                 ConfigFolder = configFolder,
+                Tune = tune,
                 Content = new ContentOptions
                 {
                     Bot = true,
