@@ -33,7 +33,8 @@ public sealed partial class Arena : IDisposable
     internal Arena(ArenaBuilder setup)
     {
         _setup = setup;
-        _game = new TestGame(setup.SeedValue);
+        _game = new TestGame(setup.SeedValue, relaunchOf: setup.DataFolder);
+        foreach (var prepare in setup.Preparations) prepare(_game);
         Config = setup.Configuration;
         _ = new VibroSettings();
         _game.Context.Platform.Haptics.Played += Haptics.Add;
@@ -225,6 +226,7 @@ public sealed partial class Arena : IDisposable
         var group = new EcsSystems(world, "Arena");
         if (_setup.Harness == ArenaHarness.RealOrder) CoilclashProvider.AddArenaSystems(group);
         foreach (var system in _setup.Systems) group.Add(system);
+        foreach (var provider in _setup.Providers) group.Add(provider.GetSystems(world, endFrame, group));
         group.Add(new ProbeSystem(() =>
         {
             foreach (var record in _recorders) record();
@@ -235,6 +237,7 @@ public sealed partial class Arena : IDisposable
         endFrame.OneFrame<Modules.UPhysics.Collidied>().OneFrame<Modules.UPhysics.Triggered>();
         // The game scene's desktop layer has the arena's death announcements removed too.
         endFrame.OneFrame<Modules.Coilclash.Dragons.DragonKilledSignal>();
+        foreach (var removal in _setup.EndOfFrameRemovals) removal(endFrame);
         group.Inject(Config);
         return group;
     }

@@ -40,6 +40,10 @@ public sealed class ArenaBuilder
     internal bool RegistersContent { get; private set; }
     internal bool MakesCamera { get; private set; }
     internal float? ColliderRadius { get; private set; }
+    internal StoragePaths? DataFolder { get; private set; }
+    internal List<Action<TestGame>> Preparations { get; } = new();
+    internal List<Modules.Root.ECS.ISystemsProvider> Providers { get; } = new();
+    internal List<Action<EcsSystems>> EndOfFrameRemovals { get; } = new();
 
     /// <summary>Only <paramref name="systems"/>, in that order, run by hand: one frame per <see cref="Arena.Run(float)"/>, the engine's frames run only the physics.</summary>
     public static ArenaBuilder Only(params IEcsSystem[] systems) => new() { Harness = ArenaHarness.ByHand, Systems = systems };
@@ -121,6 +125,34 @@ public sealed class ArenaBuilder
     public ArenaBuilder DragonColliders(float radius)
     {
         ColliderRadius = radius;
+        return this;
+    }
+
+    /// <summary>The game's data folder is <paramref name="paths"/>, as in a launch over what an earlier one stored (the folder stays the caller's).</summary>
+    public ArenaBuilder Over(StoragePaths paths)
+    {
+        DataFolder = paths;
+        return this;
+    }
+
+    /// <summary>Runs <paramref name="prepare"/> once the game exists and before the systems are made (an application container the systems look up, say).</summary>
+    public ArenaBuilder Prepare(Action<TestGame> prepare)
+    {
+        Preparations.Add(prepare);
+        return this;
+    }
+
+    /// <summary>After the systems under test, the group <paramref name="provider"/> gives, as a game scene's root adds it (with what it injects and removes at a frame's end).</summary>
+    public ArenaBuilder With(Modules.Root.ECS.ISystemsProvider provider)
+    {
+        Providers.Add(provider);
+        return this;
+    }
+
+    /// <summary>Removes every <typeparamref name="T"/> at a frame's end too, as another group of the game scene does.</summary>
+    public ArenaBuilder OneFrame<T>() where T : struct
+    {
+        EndOfFrameRemovals.Add(endFrame => endFrame.OneFrame<T>());
         return this;
     }
 
