@@ -1,3 +1,4 @@
+using Modules.Coilclash.Data;
 using Modules.Coilclash.LevelController;
 
 namespace Modules.Coilclash;
@@ -11,9 +12,6 @@ using Modules.Coilclash.Dragons;
 /// </summary>
 public sealed class CameraOffsetProcessing : IEcsRunSystem
 {
-    /// <summary>The player's <see cref="DragonHead.HeadID"/>.</summary>
-    const int PlayerHeadId = -1;
-
     EcsFilter<DragonBodySpawningSignal, DragonHead> _scalngSignal = null!;
     EcsFilter<LevelRunTimeData, CurrentLevelConfigs> _levelData = null!;
 
@@ -21,7 +19,7 @@ public sealed class CameraOffsetProcessing : IEcsRunSystem
     {
         foreach (var i in _scalngSignal)
         {
-            if (_scalngSignal.Get2(i).HeadID != PlayerHeadId) continue;
+            if (_scalngSignal.Get2(i).HeadID != DragonIds.Player) continue;
             foreach (var l in _levelData)
             {
                 ref var levelData = ref _levelData.Get1(l);

@@ -1,3 +1,4 @@
+using Modules.Coilclash.Data;
 using Modules.Coilclash.LevelController;
 using Modules.Coilclash.Location;
 using Modules.EventGroup;
@@ -23,8 +24,6 @@ public sealed class DragonsCollisionsProcessing : IEcsRunSystem
 {
     /// <summary>How long a shielded wall bounce keeps the player's steering locked.</summary>
     const float WallLockSeconds = 2f;
-
-    const int PlayerHeadID = -1;
 
     EcsFilter<GamePlayState> _gameplay = null!;
     EcsFilter<DragonHead, Triggered> _dragons = null!;
@@ -58,7 +57,7 @@ public sealed class DragonsCollisionsProcessing : IEcsRunSystem
         int touchedLength = touched.Head.BodyParts.Count;
 
         // The player is about to lose to this dragon, shield or not: show the dragon that did it.
-        if (touched.HeadID == PlayerHeadID && length >= touchedLength)
+        if (touched.HeadID == DragonIds.Player && length >= touchedLength)
         {
             Misc.PlayVibro(HapticPattern.SoftImpact);
             _world.NewEntity().Get<ChangeCameraFollowSignal>().FollowTransform = dragon.HeadTransform;
@@ -67,7 +66,7 @@ public sealed class DragonsCollisionsProcessing : IEcsRunSystem
         if (length < touchedLength)
         {
             if (dragon.IsShieldActive) return;
-            if (dragon.HeadID == PlayerHeadID) RecordDeath(level, DeathCause.Dragon, touched.Head.DragonName);
+            if (dragon.HeadID == DragonIds.Player) RecordDeath(level, DeathCause.Dragon, touched.Head.DragonName);
             level.Get<PlayDeathVFXSignal>().PlayPosition = dragon.HeadTransform.position;
             Announce(dragon.HeadID, DeathCause.Dragon, touched.HeadID);
             ReleaseCollision(ref levelData, ref dragon);
@@ -76,12 +75,12 @@ public sealed class DragonsCollisionsProcessing : IEcsRunSystem
 
         // The touched part's own snapshot tells whether its dragon is shielded.
         if (touched.Head.IsShieldActive) return;
-        if (dragon.HeadID == PlayerHeadID)
+        if (dragon.HeadID == DragonIds.Player)
         {
             _world.NewEntity().Get<FlyingTextSignal>();
             RecordBite(level, touched.Head.DragonName);
         }
-        if (touched.HeadID == PlayerHeadID) RecordDeath(level, DeathCause.Dragon, dragon.DragonName);
+        if (touched.HeadID == DragonIds.Player) RecordDeath(level, DeathCause.Dragon, dragon.DragonName);
         Announce(touched.HeadID, DeathCause.Dragon, dragon.HeadID);
         ReleaseCollision(ref levelData, ref touched.Head);
     }

@@ -8,8 +8,8 @@ namespace Modules.Coilclash.Enemy;
 /// </summary>
 public struct Enemy
 {
-    /// <summary>The physics layer mask the obstacle rays look at: obstacles lie on layer 7.</summary>
-    public const int ObstacleProbeMask = 1 << 7;
+    /// <summary>The physics layer mask the obstacle rays look at; the same as <see cref="ArenaLayers.ObstaclesMask"/>.</summary>
+    public const int ObstacleProbeMask = ArenaLayers.ObstaclesMask;
 
     public EnemyAI EnemyAI;
 

@@ -76,7 +76,7 @@ public sealed class EnemySpawnSystem : IEcsRunSystem
         enemy.ChangeDirectionTimer = 0f;
         enemy.GoodsSerchRadius = enemyConfig.GoodsSerchRadius;
         enemy.ObstacleSerchingDistance = enemyConfig.ObstacleSerchingDistance;
-        enemy.ObstacleLayerMask = Enemy.ObstacleProbeMask;
+        enemy.ObstacleLayerMask = ArenaLayers.ObstaclesMask;
         enemy.IsAvoidingObstacle = false;
     }
 }

@@ -40,7 +40,7 @@ public sealed class PlayerSpawnSystem : IEcsRunSystem
         headEntity.Get<Player>();
         ref var head = ref headEntity.Get<DragonHead>();
         head.DragonConfig = config;
-        head.HeadID = -1;
+        head.HeadID = DragonIds.Player;
         copy.Spawn(headEntity, _world);
 
         head = ref headEntity.Get<DragonHead>();
