@@ -3,8 +3,6 @@ using Modules.Coilclash.Data;
 using Modules.Coilclash.Dragons;
 using Modules.Coilclash.LevelController;
 using Modules.EventGroup;
-using EnemyTag = Modules.Coilclash.Enemy.Enemy;
-using PlayerTag = Modules.Coilclash.Player.Player;
 
 namespace Coilclash.App.Simulation;
 

@@ -9,10 +9,10 @@ using Modules.Coilclash.Location;
 using Modules.Progression;
 using Modules.Root.ECS;
 using UICoreECS;
+using EnemyTag = Modules.Coilclash.Enemy.Enemy;
+using PlayerTag = Modules.Coilclash.Player.Player;
 
 namespace Coilclash.Game.Tests.content;
-
-using Modules.Coilclash.Enemy;
 
 /// <summary>The game as it starts for a player: the start-up scene, then the game scene with the shipped content and configuration.</summary>
 public class GameSceneTests : IDisposable
@@ -62,8 +62,8 @@ public class GameSceneTests : IDisposable
 
         Assert.Contains(SceneManager.GetActiveScene().GetRootGameObjects(), go => go.name == "Level3(Clone)");
         Assert.Equal(level.GroundConfig.GroundDecorCount, Count<EcsFilter<GroundDecor>>(startup));
-        Assert.Equal(1, Count<EcsFilter<DragonHead, Modules.Coilclash.Player.Player>>(startup));
-        Assert.Equal(level.LocationConfig.EnemiesCount, Count<EcsFilter<DragonHead, Enemy>>(startup));
+        Assert.Equal(1, Count<EcsFilter<DragonHead, PlayerTag>>(startup));
+        Assert.Equal(level.LocationConfig.EnemiesCount, Count<EcsFilter<DragonHead, EnemyTag>>(startup));
         var walls = (EcsFilter<Modules.ViewHub.UnityView, Wall>)startup.World!.GetFilter(typeof(EcsFilter<Modules.ViewHub.UnityView, Wall>));
         foreach (var i in walls)
         {

@@ -1,9 +1,8 @@
 using Modules.Coilclash.Data;
+using Modules.Coilclash.Dragons;
 using Modules.Coilclash.LevelController;
 
 namespace Modules.Coilclash;
-
-using Modules.Coilclash.Dragons;
 
 /// <summary>
 /// Backs the level camera off upwards by <see cref="LevelRunTimeData.CameraOffset"/> in every frame

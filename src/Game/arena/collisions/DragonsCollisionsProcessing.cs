@@ -1,16 +1,14 @@
 using Modules.Coilclash.Data;
+using Modules.Coilclash.Goods;
 using Modules.Coilclash.LevelController;
 using Modules.Coilclash.Location;
+using Modules.Coilclash.UI;
 using Modules.EventGroup;
 using Modules.UPhysics;
 using Modules.Utils;
 using Modules.ViewHub;
 
 namespace Modules.Coilclash.Dragons;
-
-using Modules.Coilclash.Goods;
-using Modules.Coilclash.Player;
-using Modules.Coilclash.UI;
 
 /// <summary>
 /// During play, settles what a dragon's head ran into. Against a body the longer dragon wins (the
@@ -93,7 +91,7 @@ public sealed class DragonsCollisionsProcessing : IEcsRunSystem
             return;
         }
         if (dragon.IsShieldActive) return;
-        if (head.Has<Player>()) RecordDeath(level, DeathCause.Obstacle, KindOf(obstacle));
+        if (head.Has<PlayerTag>()) RecordDeath(level, DeathCause.Obstacle, KindOf(obstacle));
         Die(head, ref dragon, DeathCause.Obstacle, level, ref levelData);
     }
 
@@ -101,7 +99,7 @@ public sealed class DragonsCollisionsProcessing : IEcsRunSystem
     {
         if (!dragon.IsShieldActive)
         {
-            if (head.Has<Player>()) RecordDeath(level, DeathCause.Wall, "");
+            if (head.Has<PlayerTag>()) RecordDeath(level, DeathCause.Wall, "");
             Die(head, ref dragon, DeathCause.Wall, level, ref levelData);
             return;
         }
@@ -114,7 +112,7 @@ public sealed class DragonsCollisionsProcessing : IEcsRunSystem
 
     void Die(EcsEntity head, ref DragonHead dragon, DeathCause cause, EcsEntity level, ref LevelRunTimeData levelData)
     {
-        if (head.Has<Player>()) Misc.PlayVibro(HapticPattern.SoftImpact);
+        if (head.Has<PlayerTag>()) Misc.PlayVibro(HapticPattern.SoftImpact);
         level.Get<PlayDeathVFXSignal>().PlayPosition = dragon.HeadTransform.position;
         Announce(dragon.HeadID, cause, DragonKilledSignal.NoKiller);
         ReleaseCollision(ref levelData, ref dragon);

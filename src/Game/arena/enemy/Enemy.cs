@@ -4,7 +4,7 @@ namespace Modules.Coilclash.Enemy;
 
 /// <summary>
 /// How an enemy dragon steers, on its head entity. The record shares its name with its namespace:
-/// code in other arena namespaces imports it with a using placed after its own namespace line.
+/// code outside it names the record <c>EnemyTag</c>, an alias of the project file.
 /// </summary>
 public struct Enemy
 {
