@@ -9,8 +9,6 @@ using Modules.Coilclash.Location;
 using Modules.Progression;
 using Modules.Root.ECS;
 using UICoreECS;
-using EnemyTag = Modules.Coilclash.Enemy.Enemy;
-using PlayerTag = Modules.Coilclash.Player.Player;
 
 namespace Coilclash.Game.Tests.content;
 

@@ -8,9 +8,6 @@ namespace Modules.Coilclash.Enemy;
 /// </summary>
 public struct Enemy
 {
-    /// <summary>The physics layer mask the obstacle rays look at; the same as <see cref="ArenaLayers.ObstaclesMask"/>.</summary>
-    public const int ObstacleProbeMask = ArenaLayers.ObstaclesMask;
-
     public EnemyAI EnemyAI;
 
     /// <summary>Base seconds between random changes of direction.</summary>

@@ -8,9 +8,6 @@ namespace Modules.Coilclash.LevelController;
 /// </summary>
 public struct LevelRunTimeData
 {
-    /// <summary>The physics layer mask of goods; the same as <see cref="ArenaLayers.GoodsMask"/>.</summary>
-    public const int GoodsMask = ArenaLayers.GoodsMask;
-
     /// <summary>Seconds to the next bonus spawn attempt.</summary>
     public float BonusSpawnTimer;
 
