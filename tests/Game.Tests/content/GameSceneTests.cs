@@ -43,8 +43,8 @@ public class GameSceneTests : IDisposable
         Assert.NotNull(Camera.main);
         Assert.NotNull(Camera.main!.GetComponent<CameraBrain>());
         // Goods are eaten by query; a contact with them would hide a deadly one in the same step.
-        Assert.True(Physics.GetIgnoreLayerCollision(6, 7));
-        Assert.False(Physics.GetIgnoreLayerCollision(7, 7));
+        Assert.True(Physics.GetIgnoreLayerCollision(ArenaLayers.Goods, ArenaLayers.Obstacles));
+        Assert.False(Physics.GetIgnoreLayerCollision(ArenaLayers.Obstacles, ArenaLayers.Obstacles));
     }
 
     [Fact]
