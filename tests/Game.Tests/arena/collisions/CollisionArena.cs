@@ -1,3 +1,4 @@
+using Modules.Coilclash.Data;
 using Modules.Coilclash.Dragons;
 using Modules.Coilclash.Goods;
 using Modules.Coilclash.LevelController;
@@ -6,8 +7,6 @@ using Modules.EventGroup;
 using Modules.UPhysics;
 using Modules.Utils;
 using Modules.ViewHub;
-using EnemyTag = Modules.Coilclash.Enemy.Enemy;
-using PlayerTag = Modules.Coilclash.Player.Player;
 
 namespace Coilclash.Game.Tests.arena.collisions;
 
@@ -65,7 +64,7 @@ public sealed class CollisionArena : IDisposable
     public EcsEntity Dragon(int headId, Vector3 head, int length, bool shielded = false, bool headShield = false, Vector3? back = null)
     {
         var direction = back ?? -Vector3.UnitZ;
-        string name = headId == -1 ? "Player" : $"Enemy{headId}";
+        string name = headId == DragonIds.Player ? "Player" : $"Enemy{headId}";
         var parent = new GameObject(name).transform;
         var headObject = Ball("Head", head, parent, trigger: true);
         var listener = headObject.AddComponent<TriggerListener>();
@@ -78,7 +77,7 @@ public sealed class CollisionArena : IDisposable
         dragon = ref entity.Get<DragonHead>();
         dragon.HeadTransform = headObject.transform;
         dragon.BodyParts = [headObject.transform];
-        if (headId == -1) entity.Get<PlayerTag>();
+        if (headId == DragonIds.Player) entity.Get<PlayerTag>();
         else entity.Get<EnemyTag>();
         // A head's own record is made at spawn, before any shield.
         entity.Get<DragonBody>() = new DragonBody { HeadID = headId, Head = dragon };

@@ -8,7 +8,7 @@ namespace Coilclash.Game.Tests.arena.collisions;
 
 public class DragonsCollisionsTests : IDisposable
 {
-    const int Player = -1;
+    const int Player = Modules.Coilclash.Data.DragonIds.Player;
 
     readonly CollisionArena _arena = new();
 

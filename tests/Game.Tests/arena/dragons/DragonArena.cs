@@ -9,7 +9,6 @@ using Modules.Coilclash.Player;
 using Modules.EventGroup;
 using Modules.Root.ECS;
 using Modules.ViewHub;
-using PlayerTag = Modules.Coilclash.Player.Player;
 
 namespace Coilclash.Game.Tests.arena.dragons;
 

@@ -2,7 +2,6 @@ using Modules.Coilclash.Data;
 using Modules.Coilclash.Dragons;
 using Modules.Coilclash.LevelController;
 using Modules.EventGroup;
-using EnemyRecord = Modules.Coilclash.Enemy.Enemy;
 using Modules.Coilclash.Enemy;
 
 namespace Coilclash.Game.Tests.arena.enemy;
@@ -14,9 +13,6 @@ namespace Coilclash.Game.Tests.arena.enemy;
 /// </summary>
 public sealed class EnemyAIRig : IDisposable
 {
-    public const int GoodsLayer = 6;
-    public const int ObstacleLayer = 7;
-
     readonly ArenaFrame _frame;
 
     public EnemyAIRig(int maxGoodsSerchingCount = 8)
@@ -24,7 +20,7 @@ public sealed class EnemyAIRig : IDisposable
         _frame = new ArenaFrame(new GameConfig(), new EnemyPathCalculateProcessing());
         Level = World.NewEntity();
         ref var data = ref Level.Get<LevelRunTimeData>();
-        data.GoodsLayerMask = LevelRunTimeData.GoodsMask;
+        data.GoodsLayerMask = ArenaLayers.GoodsMask;
         data.MaxGoodsSerchingCount = maxGoodsSerchingCount;
         Level.Get<CurrentLevelConfigs>();
     }
@@ -39,19 +35,19 @@ public sealed class EnemyAIRig : IDisposable
     /// <summary>An enemy head of <paramref name="tier"/> at <paramref name="position"/>, facing along <paramref name="yaw"/> degrees (0 = +z), under a dragon parent of its own.</summary>
     public EcsEntity Enemy(EnemyAI tier, Vector3 position, float yaw = 0f, float timeToChange = 2f, float searchRadius = 10f, float probeLength = 5f)
     {
-        var parent = new GameObject($"Dragon{World.GetFilter(typeof(EcsFilter<EnemyRecord>)).GetEntitiesCount()}");
+        var parent = new GameObject($"Dragon{World.GetFilter(typeof(EcsFilter<EnemyTag>)).GetEntitiesCount()}");
         var head = new GameObject("Head", parent.transform).transform;
         head.SetPositionAndRotation(position, Quaternion.Euler(0f, yaw, 0f));
         var entity = World.NewEntity();
         ref var dragon = ref entity.Get<DragonHead>();
         dragon.HeadTransform = head;
         dragon.BodyParts = [head];
-        ref var enemy = ref entity.Get<EnemyRecord>();
+        ref var enemy = ref entity.Get<EnemyTag>();
         enemy.EnemyAI = tier;
         enemy.TimeToChangeDirection = timeToChange;
         enemy.GoodsSerchRadius = searchRadius;
         enemy.ObstacleSerchingDistance = probeLength;
-        enemy.ObstacleLayerMask = EnemyRecord.ObstacleProbeMask;
+        enemy.ObstacleLayerMask = ArenaLayers.ObstaclesMask;
         return entity;
     }
 
@@ -64,7 +60,7 @@ public sealed class EnemyAIRig : IDisposable
         return sphere;
     }
 
-    public static SphereCollider Food(Vector3 position) => Collider("Food", position, GoodsLayer);
+    public static SphereCollider Food(Vector3 position) => Collider("Food", position, ArenaLayers.Goods);
 
     /// <summary>Runs engine frames until two physics steps have run, so that every collider made before is in the world.</summary>
     public void Settle()

@@ -1,6 +1,5 @@
 using Modules.Coilclash.Data;
 using Modules.Coilclash.Dragons;
-using EnemyRecord = Modules.Coilclash.Enemy.Enemy;
 
 namespace Coilclash.Game.Tests.arena.enemy;
 
@@ -60,7 +59,7 @@ public class EnemyPathCalculateTests : IDisposable
     public void A_legend_Should_never_change_its_heading()
     {
         var enemy = _rig.Enemy(EnemyAI.Legend, new Vector3(30f, 0f, 0f), yaw: 90f);
-        EnemyAIRig.Collider("Rock", new Vector3(32f, 0f, 0f), EnemyAIRig.ObstacleLayer);
+        EnemyAIRig.Collider("Rock", new Vector3(32f, 0f, 0f), ArenaLayers.Obstacles);
         EnemyAIRig.Food(new Vector3(31f, 0f, 1f));
         EnemyAIRig.Food(new Vector3(29f, 0f, 2f));
         _rig.Settle();
@@ -69,7 +68,7 @@ public class EnemyPathCalculateTests : IDisposable
         for (int frame = 0; frame < 50; frame++) _rig.Run();
 
         Assert.Equal(Vector3.Zero, enemy.Get<DragonHead>().TargetHeadDirection);
-        Assert.False(enemy.Get<EnemyRecord>().IsAvoidingObstacle);
+        Assert.False(enemy.Get<EnemyTag>().IsAvoidingObstacle);
     }
 
     [Theory]
@@ -79,14 +78,14 @@ public class EnemyPathCalculateTests : IDisposable
     public void Outside_play_an_enemy_Should_keep_its_heading_and_its_timer(EnemyAI tier)
     {
         var enemy = _rig.Enemy(tier, new Vector3(30f, 0f, 0f), yaw: 90f);
-        enemy.Get<EnemyRecord>().ChangeDirectionTimer = -1f;
-        EnemyAIRig.Collider("Rock", new Vector3(32f, 0f, 0f), EnemyAIRig.ObstacleLayer);
+        enemy.Get<EnemyTag>().ChangeDirectionTimer = -1f;
+        EnemyAIRig.Collider("Rock", new Vector3(32f, 0f, 0f), ArenaLayers.Obstacles);
         _rig.Settle();
 
         for (int frame = 0; frame < 30; frame++) _rig.Run();
 
         Assert.Equal(Vector3.Zero, enemy.Get<DragonHead>().TargetHeadDirection);
-        Assert.Equal(-1f, enemy.Get<EnemyRecord>().ChangeDirectionTimer);
-        Assert.False(enemy.Get<EnemyRecord>().IsAvoidingObstacle);
+        Assert.Equal(-1f, enemy.Get<EnemyTag>().ChangeDirectionTimer);
+        Assert.False(enemy.Get<EnemyTag>().IsAvoidingObstacle);
     }
 }

@@ -1,6 +1,5 @@
 using Modules.Coilclash.Data;
 using Modules.Coilclash.Dragons;
-using EnemyRecord = Modules.Coilclash.Enemy.Enemy;
 
 namespace Coilclash.Game.Tests.arena.enemy;
 
@@ -31,21 +30,21 @@ public class HardAITests : IDisposable
     public void A_probe_hitting_an_obstacle_Should_swerve_45_degrees_off_the_way_to_the_centre(string probe, float z, float x, float expectedZ)
     {
         var enemy = HardAtThirty();
-        EnemyAIRig.Collider($"Post {probe}", new Vector3(32f, 0f, z), EnemyAIRig.ObstacleLayer, radius: 0.2f);
+        EnemyAIRig.Collider($"Post {probe}", new Vector3(32f, 0f, z), ArenaLayers.Obstacles, radius: 0.2f);
         _rig.Settle();
         _rig.Play();
 
         _rig.Run();
 
         AssertDirection(new Vector3(x, 0f, expectedZ), enemy.Get<DragonHead>().TargetHeadDirection);
-        Assert.True(enemy.Get<EnemyRecord>().IsAvoidingObstacle);
+        Assert.True(enemy.Get<EnemyTag>().IsAvoidingObstacle);
     }
 
     [Fact]
     public void A_swerve_Should_hold_while_the_probes_hit_and_give_way_to_goods_once_they_are_clear()
     {
         var enemy = HardAtThirty();
-        var wall = EnemyAIRig.Collider("Wall", new Vector3(33f, 0f, 0f), EnemyAIRig.ObstacleLayer, radius: 1f);
+        var wall = EnemyAIRig.Collider("Wall", new Vector3(33f, 0f, 0f), ArenaLayers.Obstacles, radius: 1f);
         _rig.Settle();
         _rig.Play();
         _rig.Run();
@@ -55,13 +54,13 @@ public class HardAITests : IDisposable
         enemy.Get<DragonHead>().TargetHeadDirection = elsewhere;
         _rig.Run();
         Assert.Equal(elsewhere, enemy.Get<DragonHead>().TargetHeadDirection);
-        Assert.True(enemy.Get<EnemyRecord>().IsAvoidingObstacle);
+        Assert.True(enemy.Get<EnemyTag>().IsAvoidingObstacle);
 
         wall.enabled = false;
         _rig.Run();
-        Assert.False(enemy.Get<EnemyRecord>().IsAvoidingObstacle);
+        Assert.False(enemy.Get<EnemyTag>().IsAvoidingObstacle);
         // No goods in sight: it wanders, starting a new wait.
-        Assert.InRange(enemy.Get<EnemyRecord>().ChangeDirectionTimer, 2f, 3f);
+        Assert.InRange(enemy.Get<EnemyTag>().ChangeDirectionTimer, 2f, 3f);
     }
 
     [Fact]
@@ -69,7 +68,7 @@ public class HardAITests : IDisposable
     {
         var enemy = HardAtThirty();
         var parent = enemy.Get<DragonHead>().HeadTransform.parent!;
-        EnemyAIRig.Collider("Segment", new Vector3(32f, 0f, 0f), EnemyAIRig.ObstacleLayer, radius: 1f, parent: parent);
+        EnemyAIRig.Collider("Segment", new Vector3(32f, 0f, 0f), ArenaLayers.Obstacles, radius: 1f, parent: parent);
         EnemyAIRig.Food(new Vector3(31f, 0f, 3f));
         EnemyAIRig.Food(new Vector3(30f, 0f, 5f));
         _rig.Settle();
@@ -78,7 +77,7 @@ public class HardAITests : IDisposable
         _rig.Run();
 
         Assert.Equal(Vector3.Zero, enemy.Get<DragonHead>().TargetHeadDirection);
-        Assert.False(enemy.Get<EnemyRecord>().IsAvoidingObstacle);
+        Assert.False(enemy.Get<EnemyTag>().IsAvoidingObstacle);
     }
 
     [Fact]
@@ -86,7 +85,7 @@ public class HardAITests : IDisposable
     {
         var enemy = HardAtThirty();
         var other = _rig.Enemy(EnemyAI.Legend, new Vector3(0f, 0f, 0f));
-        EnemyAIRig.Collider("Segment", new Vector3(32f, 0f, 0f), EnemyAIRig.ObstacleLayer, radius: 1f, parent: other.Get<DragonHead>().HeadTransform.parent);
+        EnemyAIRig.Collider("Segment", new Vector3(32f, 0f, 0f), ArenaLayers.Obstacles, radius: 1f, parent: other.Get<DragonHead>().HeadTransform.parent);
         _rig.Settle();
         _rig.Play();
 
@@ -96,8 +95,8 @@ public class HardAITests : IDisposable
     }
 
     [Theory]
-    [InlineData(EnemyAIRig.GoodsLayer, 2f)]
-    [InlineData(EnemyAIRig.ObstacleLayer, 8f)]
+    [InlineData(ArenaLayers.Goods, 2f)]
+    [InlineData(ArenaLayers.Obstacles, 8f)]
     public void Things_off_the_obstacle_layer_or_beyond_the_probe_Should_not_make_it_swerve(int layer, float ahead)
     {
         var enemy = HardAtThirty();
@@ -107,6 +106,6 @@ public class HardAITests : IDisposable
 
         _rig.Run();
 
-        Assert.False(enemy.Get<EnemyRecord>().IsAvoidingObstacle);
+        Assert.False(enemy.Get<EnemyTag>().IsAvoidingObstacle);
     }
 }

@@ -195,7 +195,7 @@ public sealed class DragonsCollectGoodsTests : IDisposable
         {
             case "other layer":
                 other.GetComponent<Modules.Coilclash.Goods.EntityTemplates.GoodsTemplate>()!.Spawn(_world.World.NewEntity(), _world.World);
-                other.layer = 7;
+                other.layer = Modules.Coilclash.Data.ArenaLayers.Obstacles;
                 break;
             case "no kind":
                 var plain = _world.World.NewEntity();

@@ -6,7 +6,6 @@ using Modules.Coilclash.Goods.ViewComponents;
 using Modules.Coilclash.LevelController;
 using Modules.EventGroup;
 using Modules.ViewHub;
-using PlayerTag = Modules.Coilclash.Player.Player;
 
 namespace Coilclash.Game.Tests.arena.goods;
 
@@ -19,8 +18,6 @@ namespace Coilclash.Game.Tests.arena.goods;
 /// </summary>
 public sealed class GoodsWorld : IDisposable
 {
-    public const int GoodsLayer = 6;
-
     int _enemies;
 
     public GoodsWorld(params IEcsSystem[] systems)
@@ -28,7 +25,7 @@ public sealed class GoodsWorld : IDisposable
         Frame = new ArenaFrame(new GameConfig(), systems);
         Level = World.NewEntity();
         ref var data = ref Level.Get<LevelRunTimeData>();
-        data.GoodsLayerMask = LevelRunTimeData.GoodsMask;
+        data.GoodsLayerMask = ArenaLayers.GoodsMask;
         data.MaxGoodsSerchingCount = Config.MaxGoodsSerchingCount;
         data.GoodsCollectingRadius = Config.GoodsCollectingRadius;
         data.GoodsMinSpawnRadiusSqr = Config.GoodsMinSpawnRadius * Config.GoodsMinSpawnRadius;
@@ -78,7 +75,7 @@ public sealed class GoodsWorld : IDisposable
     static GoodsTemplate Template(string name, float radius, float height, Func<GameObject, ViewComponent> addKind)
     {
         var root = GameObject.CreateTemplate(name);
-        root.layer = GoodsLayer;
+        root.layer = ArenaLayers.Goods;
         root.transform.localPosition = new Vector3(0f, height, 0f);
         var template = root.AddComponent<GoodsTemplate>();
         template._components = [addKind(root)];
@@ -113,7 +110,7 @@ public sealed class GoodsWorld : IDisposable
 
         ref var head = ref entity.Get<DragonHead>();
         head.DragonConfig = new PlayerConfig { BodyPrefab = DragonTemplates.Body() };
-        head.HeadID = player ? -1 : _enemies++;
+        head.HeadID = player ? DragonIds.Player : _enemies++;
         head.HeadTransform = go.transform;
         head.BodyParts = [go.transform, tail.transform];
         head.Body = [];

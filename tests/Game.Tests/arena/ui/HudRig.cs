@@ -1,4 +1,5 @@
 using Coilclash.Game.Tests.bridge;
+using Modules.Coilclash.Data;
 using Modules.Coilclash.Dragons;
 using Modules.Coilclash.LevelController;
 using Modules.Coilclash.UI;
@@ -7,8 +8,6 @@ using Modules.ViewHub;
 using UICoreECS;
 
 namespace Coilclash.Game.Tests.arena.ui;
-
-using Player = Modules.Coilclash.Player.Player;
 
 /// <summary>
 /// A headless game with the HUD system run by hand (followed by the timed destructor, as in the
@@ -60,7 +59,7 @@ public sealed class HudRig : IDisposable
         head.Points = points;
         head.HeadID = headId;
         head.CountryImage = flagImage;
-        if (headId == -1) entity.Get<Player>();
+        if (headId == DragonIds.Player) entity.Get<PlayerTag>();
         return entity;
     }
 

@@ -5,7 +5,6 @@ using Modules.EventGroup;
 using Modules.Joystick.Data;
 using Modules.PlayerBot;
 using Modules.ViewHub;
-using PlayerTag = Modules.Coilclash.Player.Player;
 
 namespace Coilclash.Game.Tests.bridge.bot;
 

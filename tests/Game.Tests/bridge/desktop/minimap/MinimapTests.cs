@@ -6,7 +6,6 @@ using Modules.Coilclash.LevelController;
 using Modules.Coilclash.Location;
 using Modules.DesktopControls;
 using Modules.ViewHub;
-using PlayerTag = Modules.Coilclash.Player.Player;
 
 namespace Coilclash.Game.Tests.bridge.desktop.minimap;
 
