@@ -6,8 +6,6 @@ using Modules.Coilclash.LevelController;
 using Modules.Coilclash.Location;
 using Modules.EventGroup;
 using Modules.ViewHub;
-using EnemyTag = Modules.Coilclash.Enemy.Enemy;
-using PlayerTag = Modules.Coilclash.Player.Player;
 
 namespace Coilclash.Bench.Arena;
 

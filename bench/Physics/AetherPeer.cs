@@ -1,11 +1,5 @@
 using System.Numerics;
 using Coilclash.Engine;
-using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
-using Body = nkast.Aether.Physics2D.Dynamics.Body;
-using BodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
-using CircleShape = nkast.Aether.Physics2D.Collision.Shapes.CircleShape;
-using Contact = nkast.Aether.Physics2D.Dynamics.Contacts.Contact;
-using World = nkast.Aether.Physics2D.Dynamics.World;
 
 namespace Coilclash.Bench.Physics;
 
@@ -18,25 +12,25 @@ namespace Coilclash.Bench.Physics;
 /// </summary>
 sealed class AetherPeer
 {
-    readonly World _world = new(AetherVector2.Zero);
+    readonly AetherWorld _world = new(AetherVector2.Zero);
     readonly PhysicsScenario.Layout _layout;
-    readonly Body[] _dragons;
+    readonly AetherBody[] _dragons;
 
     public AetherPeer(PhysicsScenario.Layout layout)
     {
         _layout = layout;
         var load = layout.Load;
-        _dragons = new Body[layout.Dragons.Length];
+        _dragons = new AetherBody[layout.Dragons.Length];
         for (int d = 0; d < _dragons.Length; d++)
         {
             // Dynamic: the library makes no contacts between two bodies of which none is dynamic.
-            var body = _world.CreateBody(Plane(layout.Dragons[d].position), 0f, BodyType.Dynamic);
+            var body = _world.CreateBody(Plane(layout.Dragons[d].position), 0f, AetherBodyType.Dynamic);
             body.SleepingAllowed = false;
             body.IgnoreCCD = true;
             for (int s = 0; s < load.Segments; s++)
             {
                 // The segments trail the head along the dragon's local -z, which the body's local -x stands for.
-                var shape = new CircleShape(PhysicsScenario.SegmentRadius, 1f) { Position = new AetherVector2(-PhysicsScenario.SegmentSpacing * s, 0f) };
+                var shape = new AetherCircleShape(PhysicsScenario.SegmentRadius, 1f) { Position = new AetherVector2(-PhysicsScenario.SegmentSpacing * s, 0f) };
                 var fixture = body.CreateFixture(shape);
                 fixture.IsSensor = true;
                 fixture.Tag = s == 0 || load.EveryoneListens ? Role.ListeningSegment : Role.Segment;
@@ -45,8 +39,8 @@ sealed class AetherPeer
         }
         foreach (var good in layout.Goods)
         {
-            var body = _world.CreateBody(Plane(good), 0f, BodyType.Static);
-            var fixture = body.CreateFixture(new CircleShape(PhysicsScenario.GoodRadius, 1f));
+            var body = _world.CreateBody(Plane(good), 0f, AetherBodyType.Static);
+            var fixture = body.CreateFixture(new AetherCircleShape(PhysicsScenario.GoodRadius, 1f));
             fixture.IsSensor = true;
             fixture.Tag = load.EveryoneListens ? Role.ListeningGood : Role.Good;
         }
@@ -71,7 +65,7 @@ sealed class AetherPeer
         _world.Step(deltaTime);
     }
 
-    bool OnBegin(Contact contact)
+    bool OnBegin(AetherContact contact)
     {
         AllBegins++;
         var a = (Role)contact.FixtureA.Tag;

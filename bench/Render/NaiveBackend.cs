@@ -1,9 +1,6 @@
 using System.Numerics;
 using Coilclash.Engine;
 using Raylib_cs;
-using Camera = Coilclash.Engine.Camera;
-using Mesh = Raylib_cs.Mesh;
-using RlMaterial = Raylib_cs.Material;
 using static Raylib_cs.Raylib;
 
 namespace Coilclash.Bench.Render;
@@ -16,7 +13,7 @@ namespace Coilclash.Bench.Render;
 /// </summary>
 sealed unsafe class NaiveBackend : IPlatformBackend, IDisposable
 {
-    readonly Dictionary<PrimitiveMesh, Mesh> _meshes = new();
+    readonly Dictionary<PrimitiveMesh, RlMesh> _meshes = new();
     RlMaterial _material;
 
     public NaiveBackend() => _material = LoadMaterialDefault();
@@ -51,11 +48,11 @@ sealed unsafe class NaiveBackend : IPlatformBackend, IDisposable
         EndDrawing();
     }
 
-    Mesh MeshOf(PrimitiveMesh kind)
+    RlMesh MeshOf(PrimitiveMesh kind)
     {
         if (_meshes.TryGetValue(kind, out var mesh)) return mesh;
         var geometry = PrimitiveGeometry.Build(kind);
-        mesh = new Mesh(geometry.VertexCount, geometry.TriangleCount);
+        mesh = new RlMesh(geometry.VertexCount, geometry.TriangleCount);
         mesh.AllocVertices();
         mesh.AllocIndices();
         var vertices = mesh.VerticesAs<Vector3>();

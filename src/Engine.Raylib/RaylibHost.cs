@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
-using RlColor = Raylib_cs.Color;
 
 namespace Coilclash.Engine.Raylib;
 

@@ -1,6 +1,5 @@
 using Raylib_cs;
 using static Raylib_cs.Raylib;
-using RlGamepadButton = Raylib_cs.GamepadButton;
 
 namespace Coilclash.Engine.Raylib;
 

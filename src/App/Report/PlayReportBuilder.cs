@@ -1,6 +1,5 @@
 using System.Globalization;
 using Coilclash.Services.EventStore;
-using Catalogue = UAnalytics.EventCodes.EventCodes;
 
 namespace Coilclash.App.Report;
 

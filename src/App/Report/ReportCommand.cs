@@ -1,5 +1,4 @@
 using Coilclash.Services.EventStore;
-using Catalogue = UAnalytics.EventCodes.EventCodes;
 
 namespace Coilclash.App.Report;
 

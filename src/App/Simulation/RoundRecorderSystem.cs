@@ -1,9 +1,8 @@
 using Coilclash.Engine.Ecs;
+using Modules.Coilclash.Data;
 using Modules.Coilclash.Dragons;
 using Modules.Coilclash.LevelController;
 using Modules.EventGroup;
-using EnemyTag = Modules.Coilclash.Enemy.Enemy;
-using PlayerTag = Modules.Coilclash.Player.Player;
 
 namespace Coilclash.App.Simulation;
 
@@ -15,9 +14,6 @@ namespace Coilclash.App.Simulation;
 /// </summary>
 public sealed class RoundRecorderSystem : IEcsRunSystem
 {
-    /// <summary>The player's <see cref="DragonHead.HeadID"/>.</summary>
-    const int PlayerHeadId = -1;
-
     readonly RoundRecord _record;
 
     EcsFilter<GamePlayState> _gameplay = null!;
@@ -46,7 +42,7 @@ public sealed class RoundRecorderSystem : IEcsRunSystem
         foreach (var i in _kills)
         {
             ref var kill = ref _kills.Get1(i);
-            if (kill.HeadID == PlayerHeadId && _record.Death == PlayerDeath.None) _record.Death = Of(kill.Cause);
+            if (kill.HeadID == DragonIds.Player && _record.Death == PlayerDeath.None) _record.Death = Of(kill.Cause);
         }
         if (_record.Decided) return;
 

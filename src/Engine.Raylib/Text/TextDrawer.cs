@@ -1,5 +1,4 @@
 using System.Text;
-using RlColor = Raylib_cs.Color;
 
 namespace Coilclash.Engine.Raylib;
 

@@ -1,6 +1,5 @@
 using Raylib_cs;
 using static Raylib_cs.Raylib;
-using RlFont = Raylib_cs.Font;
 
 namespace Coilclash.Engine.Raylib;
 

@@ -8,7 +8,8 @@ namespace Coilclash.Engine;
 /// </summary>
 public sealed class VirtualCam : Behaviour
 {
-    static long _lastActivation;
+    // Enables are counted per engine: cameras of engines side by side never share an order.
+    static readonly EngineLocal<ActivationCount> _activations = new(static _ => new ActivationCount());
 
     [SerializeField] Transform? _follow;
     [SerializeField] Transform? _lookAt;
@@ -59,7 +60,7 @@ public sealed class VirtualCam : Behaviour
 
     protected override void OnEnable()
     {
-        ActivationOrder = Interlocked.Increment(ref _lastActivation);
+        ActivationOrder = ++_activations.GetOrCreate().Last;
         // Whatever it tracked before it was disabled is stale now.
         _snapPending = true;
         EngineContext.Current.Registry.Of<VirtualCam>().Add(this);
@@ -95,5 +96,10 @@ public sealed class VirtualCam : Behaviour
             }
         }
         t.SetPositionAndRotation(position, rotation);
+    }
+
+    sealed class ActivationCount
+    {
+        public long Last;
     }
 }

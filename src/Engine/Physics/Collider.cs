@@ -37,27 +37,28 @@ public abstract class Collider : Behaviour
     internal bool Listens;
 
     /// <summary>The <see cref="Rigidbody"/> on this object or its nearest ancestor that has one, or null.</summary>
-    public Rigidbody? attachedRigidbody
+    public Rigidbody? attachedRigidbody => BodyAt(SceneStructure.Version);
+
+    /// <summary>
+    /// <see cref="attachedRigidbody"/> as of the make-up count <paramref name="version"/>. Which body
+    /// carries the collider changes only with the objects' make-up; the physics step asks for every
+    /// collider every step.
+    /// </summary>
+    internal Rigidbody? BodyAt(int version)
     {
-        get
+        if (_bodyFoundAt == version && version != SceneStructure.Uncounted) return _body;
+        _body = null;
+        for (var t = transform; t is not null; t = t.parent)
         {
-            // Which body carries the collider changes only with the objects' make-up; the physics
-            // step asks for every collider every step.
-            int version = SceneStructure.Version;
-            if (_bodyFoundAt == version) return _body;
-            _body = null;
-            for (var t = transform; t is not null; t = t.parent)
+            var body = t.gameObject.GetComponent<Rigidbody>();
+            if (body is not null)
             {
-                var body = t.gameObject.GetComponent<Rigidbody>();
-                if (body is not null)
-                {
-                    _body = body;
-                    break;
-                }
+                _body = body;
+                break;
             }
-            _bodyFoundAt = version;
-            return _body;
         }
+        _bodyFoundAt = version;
+        return _body;
     }
 
     Rigidbody? _body;

@@ -5,17 +5,19 @@ internal sealed partial class PhysicsWorld
     /// <summary>Carries moving bodies, then reads every member's outline, box and listening state.</summary>
     void SyncColliders(float dt)
     {
+        // Read once: nothing in the walk changes the objects' make-up.
+        int structure = _context.StructureVersion;
         for (int i = 0; i < _colliders.Count; i++)
         {
             var collider = _colliders[i];
-            var body = collider.attachedRigidbody;
+            var body = collider.BodyAt(structure);
             if (body is not null) CarryByVelocity(body, dt);
             var footprint = collider.ComputeFootprint();
             var half = footprint.HalfExtent;
             collider.Synced = footprint;
             collider.BoundsMin = footprint.Center - half;
             collider.BoundsMax = footprint.Center + half;
-            collider.Listens = ObjectListens(collider)
+            collider.Listens = ObjectListens(collider, structure)
                 || (body is not null && body.gameObject != collider.gameObject && BodyListens(body));
         }
     }
@@ -30,9 +32,8 @@ internal sealed partial class PhysicsWorld
     }
 
     // Listening depends on the behaviours' types only, so it is kept until the objects' make-up changes.
-    static bool ObjectListens(Collider collider)
+    static bool ObjectListens(Collider collider, int version)
     {
-        int version = SceneStructure.Version;
         if (collider.ListenFoundAt != version)
         {
             collider.ObjectListens = HasContactListener(collider.gameObject);

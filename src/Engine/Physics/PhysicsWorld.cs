@@ -16,7 +16,12 @@ namespace Coilclash.Engine;
 /// </remarks>
 internal sealed partial class PhysicsWorld : IFrameStageHandler
 {
-    static readonly ContextLocal<PhysicsWorld> _slot = new();
+    static readonly EngineLocal<PhysicsWorld> _slot = new(static context =>
+    {
+        var world = new PhysicsWorld(context);
+        context.AddStage(FrameStage.FixedStep, world);
+        return world;
+    });
 
     readonly EngineContext _context;
     readonly List<Collider> _colliders = new();
@@ -27,18 +32,10 @@ internal sealed partial class PhysicsWorld : IFrameStageHandler
     PhysicsWorld(EngineContext context) => _context = context;
 
     /// <summary>The world of <paramref name="context"/>, made and added to its fixed step on first use.</summary>
-    public static PhysicsWorld For(EngineContext context)
-    {
-        var world = context.GetLocal(_slot);
-        if (world is not null) return world;
-        world = new PhysicsWorld(context);
-        context.SetLocal(_slot, world);
-        context.AddStage(FrameStage.FixedStep, world);
-        return world;
-    }
+    public static PhysicsWorld For(EngineContext context) => _slot.GetOrCreate(context);
 
     /// <summary>The world of <paramref name="context"/> if it has made one.</summary>
-    public static PhysicsWorld? Existing(EngineContext context) => context.GetLocal(_slot);
+    public static PhysicsWorld? Existing(EngineContext context) => _slot.Get(context);
 
     /// <summary>How many colliders are members of the world now.</summary>
     public int ColliderCount => _colliders.Count;

@@ -6,19 +6,18 @@ namespace Coilclash.Engine;
 /// </summary>
 internal sealed class ParticleSimulator : IFrameStageHandler
 {
-    static readonly ContextLocal<ParticleSimulator> _instance = new();
+    static readonly EngineLocal<ParticleSimulator> _instance = new(static context =>
+    {
+        var simulator = new ParticleSimulator(context);
+        context.AddStage(FrameStage.AfterLateUpdate, simulator);
+        return simulator;
+    });
 
     readonly ComponentSet<ParticleSystem> _systems;
 
     ParticleSimulator(EngineContext context) => _systems = context.Registry.Of<ParticleSystem>();
 
-    public static void EnsureRunning(EngineContext context)
-    {
-        if (_instance.Value is not null) return;
-        var simulator = new ParticleSimulator(context);
-        _instance.Value = simulator;
-        context.AddStage(FrameStage.AfterLateUpdate, simulator);
-    }
+    public static void EnsureRunning(EngineContext context) => _instance.GetOrCreate(context);
 
     public void Run(EngineContext context)
     {

@@ -3,19 +3,10 @@ namespace Coilclash.Engine;
 /// <summary>The scene-wide look of one engine: ambient light, ground shadows and fog (read through <see cref="RenderSettings"/>).</summary>
 internal sealed class RenderEnvironment
 {
-    static readonly ContextLocal<RenderEnvironment> _slot = new();
+    static readonly EngineLocal<RenderEnvironment> _slot = new(static _ => new RenderEnvironment());
 
     /// <summary>The environment of the engine current on this thread, made with the defaults on first use.</summary>
-    public static RenderEnvironment Current
-    {
-        get
-        {
-            if (_slot.Value is { } existing) return existing;
-            var created = new RenderEnvironment();
-            _slot.Value = created;
-            return created;
-        }
-    }
+    public static RenderEnvironment Current => _slot.GetOrCreate();
 
     /// <summary>Light every surface gets, lit by the sun or not; a cool grey that keeps shaded sides colourful.</summary>
     public Color AmbientLight = new(0.36f, 0.38f, 0.45f);

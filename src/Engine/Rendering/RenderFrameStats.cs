@@ -3,19 +3,10 @@ namespace Coilclash.Engine;
 /// <summary>What the window drew in the last frame, for the benchmark and diagnostics; all zero headless.</summary>
 public sealed class RenderFrameStats
 {
-    static readonly ContextLocal<RenderFrameStats> _slot = new();
+    static readonly EngineLocal<RenderFrameStats> _slot = new(static _ => new RenderFrameStats());
 
     /// <summary>The figures of the engine current on this thread.</summary>
-    public static RenderFrameStats Current
-    {
-        get
-        {
-            if (_slot.Value is { } existing) return existing;
-            var created = new RenderFrameStats();
-            _slot.Value = created;
-            return created;
-        }
-    }
+    public static RenderFrameStats Current => _slot.GetOrCreate();
 
     /// <summary>GPU draw calls of the 3D scene.</summary>
     public int DrawCalls { get; internal set; }

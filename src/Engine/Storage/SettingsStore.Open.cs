@@ -24,35 +24,9 @@ public sealed partial class SettingsStore
         ArgumentNullException.ThrowIfNull(clock);
 
         var store = new SettingsStore(Path.GetFullPath(filePath), log, clock);
-        store.DeleteInterruptedSaves();
+        AtomicFile.DeleteInterruptedWrites(store.FilePath, ownNamesOnly: false);
         store.Load();
         return store;
-    }
-
-    /// <summary>
-    /// Temporary files left by a save that was cut short were never renamed over the real file, so
-    /// they hold nothing the real file lacks.
-    /// </summary>
-    void DeleteInterruptedSaves()
-    {
-        string? folder = Path.GetDirectoryName(FilePath);
-        if (folder is null || !Directory.Exists(folder)) return;
-
-        string prefix = Path.GetFileName(FilePath) + ".";
-        try
-        {
-            foreach (string file in Directory.EnumerateFiles(folder, prefix + "*" + TemporarySuffix))
-            {
-                // The pattern match of the file system is loose on some platforms; check it ourselves.
-                string name = Path.GetFileName(file);
-                if (!name.StartsWith(prefix, StringComparison.Ordinal) || !name.EndsWith(TemporarySuffix, StringComparison.Ordinal)) continue;
-                TryDelete(file);
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Leftovers only take space; they never stop the settings from loading.
-        }
     }
 
     void Load()

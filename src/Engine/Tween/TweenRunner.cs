@@ -8,7 +8,12 @@ namespace Coilclash.Engine;
 /// </summary>
 internal sealed class TweenRunner : IFrameStageHandler
 {
-    static readonly ContextLocal<TweenRunner> _slot = new();
+    static readonly EngineLocal<TweenRunner> _slot = new(static context =>
+    {
+        var runner = new TweenRunner(context);
+        context.AddStage(FrameStage.BeforeLateUpdate, runner);
+        return runner;
+    });
 
     readonly List<Tween> _tweens = new();
     int _activeCount;
@@ -20,16 +25,7 @@ internal sealed class TweenRunner : IFrameStageHandler
     public int ActiveCount => _activeCount;
 
     /// <summary>The runner of the engine current on this thread, created and hooked into the frame on first use.</summary>
-    public static TweenRunner ForCurrentEngine()
-    {
-        var existing = _slot.Value;
-        if (existing is not null) return existing;
-        var context = EngineContext.Current;
-        var runner = new TweenRunner(context);
-        _slot.Value = runner;
-        context.AddStage(FrameStage.BeforeLateUpdate, runner);
-        return runner;
-    }
+    public static TweenRunner ForCurrentEngine() => _slot.GetOrCreate();
 
     /// <summary>The runner of the current engine if it has made one; null otherwise (no engine, or no tween yet).</summary>
     public static TweenRunner? ForCurrentEngineIfAny() => _slot.Value;

@@ -6,22 +6,20 @@ namespace Coilclash.Engine;
 /// </summary>
 public static class UiEvents
 {
-    static readonly ContextLocal<List<Action<Button>>> _pressListeners = new();
+    static readonly EngineLocal<List<Action<Button>>> _pressListeners = new(static _ => new List<Action<Button>>());
 
     /// <summary>Calls <paramref name="listener"/> for every press of any button in <paramref name="context"/>, before the button's own listeners.</summary>
     public static void AddButtonPressListener(EngineContext context, Action<Button> listener)
     {
         ArgumentNullException.ThrowIfNull(context);
         ArgumentNullException.ThrowIfNull(listener);
-        var listeners = context.GetLocal(_pressListeners);
-        if (listeners is null) context.SetLocal(_pressListeners, listeners = new List<Action<Button>>());
-        listeners.Add(listener);
+        _pressListeners.GetOrCreate(context).Add(listener);
     }
 
     public static void RemoveButtonPressListener(EngineContext context, Action<Button> listener)
     {
         ArgumentNullException.ThrowIfNull(context);
-        context.GetLocal(_pressListeners)?.Remove(listener);
+        _pressListeners.Get(context)?.Remove(listener);
     }
 
     internal static void RaiseButtonPressed(Button button)

@@ -7,7 +7,7 @@ namespace Coilclash.Engine;
 /// </summary>
 internal sealed class UiModule : IFrameStageHandler
 {
-    static readonly ContextLocal<UiModule> _slot = new();
+    static readonly EngineLocal<UiModule> _slot = new(static _ => new UiModule());
 
     readonly List<EventSystem> _eventSystems = new();
     bool _stageAdded;
@@ -18,16 +18,7 @@ internal sealed class UiModule : IFrameStageHandler
     /// <summary>The first enabled event system: the one that handles the pointer.</summary>
     public EventSystem? CurrentEventSystem => _eventSystems.Count > 0 ? _eventSystems[0] : null;
 
-    public static UiModule For(EngineContext context)
-    {
-        var module = context.GetLocal(_slot);
-        if (module is null)
-        {
-            module = new UiModule();
-            context.SetLocal(_slot, module);
-        }
-        return module;
-    }
+    public static UiModule For(EngineContext context) => _slot.GetOrCreate(context);
 
     /// <summary>The module of the engine running on this thread, if one runs.</summary>
     public static UiModule? Current => EngineContext.CurrentOrNull is { } context ? For(context) : null;

@@ -13,12 +13,12 @@ public static class ProgressionInfo
         public int CurrentLevel;
     }
 
-    static readonly UAnalytics.EngineLocal<State> _state = new();
+    static readonly EngineLocal<State> _state = new(static _ => new State());
 
     public static int CurrentLevel
     {
-        get => _state.Value.CurrentLevel;
-        set => _state.Value.CurrentLevel = value;
+        get => _state.GetOrCreate().CurrentLevel;
+        set => _state.GetOrCreate().CurrentLevel = value;
     }
 
     /// <summary>

@@ -1,6 +1,5 @@
 using Coilclash.App.Report;
 using Coilclash.Services.EventStore;
-using Catalogue = UAnalytics.EventCodes.EventCodes;
 
 namespace Coilclash.App.Tests.Report;
 

@@ -6,7 +6,7 @@ namespace Coilclash.Game.Tests.analytics;
 /// <summary>What the probe links of one engine saw: the link's name, the event, and the thread it came on, in arrival order.</summary>
 public sealed class ChainTrace
 {
-    static readonly ContextLocal<ChainTrace> _slot = new();
+    static readonly EngineLocal<ChainTrace> _slot = new(static _ => new ChainTrace());
 
     public readonly ConcurrentQueue<(string Link, string Code, Dictionary<string, object?>? Args, int Thread)> Visits = new();
 
@@ -14,7 +14,7 @@ public sealed class ChainTrace
     public ManualResetEventSlim? Gate;
 
     /// <summary>The trace of the engine current on this thread (made on first use).</summary>
-    public static ChainTrace Current => _slot.Value ??= new ChainTrace();
+    public static ChainTrace Current => _slot.GetOrCreate();
 
     /// <summary>The links that saw <paramref name="code"/>, in the order they saw it.</summary>
     public List<string> LinksFor(string code) => Visits.Where(v => v.Code == code).Select(v => v.Link).ToList();

@@ -1,6 +1,5 @@
 using System.Reflection;
 using UAnalytics;
-using Catalogue = UAnalytics.EventCodes.EventCodes;
 
 namespace Coilclash.Game.Tests.analytics;
 

@@ -12,8 +12,6 @@ using UICoreECS;
 
 namespace Coilclash.Game.Tests.content;
 
-using Modules.Coilclash.Enemy;
-
 /// <summary>The game as it starts for a player: the start-up scene, then the game scene with the shipped content and configuration.</summary>
 public class GameSceneTests : IDisposable
 {
@@ -44,8 +42,8 @@ public class GameSceneTests : IDisposable
         Assert.NotNull(Camera.main);
         Assert.NotNull(Camera.main!.GetComponent<CameraBrain>());
         // Goods are eaten by query; a contact with them would hide a deadly one in the same step.
-        Assert.True(Physics.GetIgnoreLayerCollision(6, 7));
-        Assert.False(Physics.GetIgnoreLayerCollision(7, 7));
+        Assert.True(Physics.GetIgnoreLayerCollision(ArenaLayers.Goods, ArenaLayers.Obstacles));
+        Assert.False(Physics.GetIgnoreLayerCollision(ArenaLayers.Obstacles, ArenaLayers.Obstacles));
     }
 
     [Fact]
@@ -61,8 +59,8 @@ public class GameSceneTests : IDisposable
 
         Assert.Contains(SceneManager.GetActiveScene().GetRootGameObjects(), go => go.name == "Level3(Clone)");
         Assert.Equal(level.GroundConfig.GroundDecorCount, Count<EcsFilter<GroundDecor>>(startup));
-        Assert.Equal(1, Count<EcsFilter<DragonHead, Modules.Coilclash.Player.Player>>(startup));
-        Assert.Equal(level.LocationConfig.EnemiesCount, Count<EcsFilter<DragonHead, Enemy>>(startup));
+        Assert.Equal(1, Count<EcsFilter<DragonHead, PlayerTag>>(startup));
+        Assert.Equal(level.LocationConfig.EnemiesCount, Count<EcsFilter<DragonHead, EnemyTag>>(startup));
         var walls = (EcsFilter<Modules.ViewHub.UnityView, Wall>)startup.World!.GetFilter(typeof(EcsFilter<Modules.ViewHub.UnityView, Wall>));
         foreach (var i in walls)
         {

@@ -1,3 +1,4 @@
+using Modules.Coilclash.Data;
 using Modules.Coilclash.Dragons.EntityTemplates;
 using Modules.UPhysics;
 
@@ -34,7 +35,7 @@ internal static class DragonColliders
         var bodyRef = root.AddComponent<RigidbodyRef>();
         bodyRef._rb = body;
         template._components = [root.AddComponent<TriggerListener>(), bodyRef];
-        Shapes.SetLayer(root, PhysicsLayers.Obstacles);
+        Shapes.SetLayer(root, ArenaLayers.Obstacles);
     }
 
     /// <summary>The legs and a body segment: the ball of diameter 1 they are built round.</summary>
@@ -43,7 +44,7 @@ internal static class DragonColliders
         var ball = template.gameObject.AddComponent<SphereCollider>();
         ball.radius = 0.5f;
         ball.center = new Vector3(0f, DragonBodyBuilder.Centre, 0f);
-        Shapes.SetLayer(template.gameObject, PhysicsLayers.Obstacles);
+        Shapes.SetLayer(template.gameObject, ArenaLayers.Obstacles);
     }
 
     /// <summary>The tail: a bar along the cone, from its base to its tip behind the dragon.</summary>
@@ -54,6 +55,6 @@ internal static class DragonColliders
         bar.radius = coneRadius;
         bar.height = coneLength;
         bar.center = coneCentre;
-        Shapes.SetLayer(template.gameObject, PhysicsLayers.Obstacles);
+        Shapes.SetLayer(template.gameObject, ArenaLayers.Obstacles);
     }
 }

@@ -1,3 +1,4 @@
+using Modules.Coilclash.Data;
 using Modules.Coilclash.Goods.EntityTemplates;
 using Modules.Coilclash.Goods.ViewComponents;
 using Modules.ViewHub;
@@ -23,7 +24,7 @@ internal static class GoodsBuilder
         var trigger = root.AddComponent<SphereCollider>();
         trigger.radius = radius;
         trigger.isTrigger = true;
-        Shapes.SetLayer(root, PhysicsLayers.Goods);
+        Shapes.SetLayer(root, ArenaLayers.Goods);
         return template;
     }
 

@@ -1,3 +1,4 @@
+using Modules.Coilclash.Data;
 using Modules.Coilclash.Location.EntityTemplates;
 
 namespace Coilclash.Content.Arena.Location;
@@ -20,7 +21,7 @@ internal static class ObstacleBuilder
         template._view = view;
         template._viewRenderers = [.. view.gameObject.GetComponentsInChildren<MeshRenderer>()];
         template._puffVFX = Puff(root.transform, kind);
-        Shapes.SetLayer(root, PhysicsLayers.Obstacles);
+        Shapes.SetLayer(root, ArenaLayers.Obstacles);
         return template;
     }
 

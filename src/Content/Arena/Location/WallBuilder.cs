@@ -1,3 +1,4 @@
+using Modules.Coilclash.Data;
 using Modules.Coilclash.Location.EntityTemplates;
 
 namespace Coilclash.Content.Arena.Location;
@@ -49,7 +50,7 @@ internal static class WallBuilder
         var box = root.AddComponent<BoxCollider>();
         box.size = new Vector3(1f, Height, Depth);
         box.center = new Vector3(0f, Height * 0.5f, 0f);
-        Shapes.SetLayer(root, PhysicsLayers.Obstacles);
+        Shapes.SetLayer(root, ArenaLayers.Obstacles);
         return template;
     }
 }

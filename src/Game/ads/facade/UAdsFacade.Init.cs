@@ -15,7 +15,7 @@ public static partial class UAdsFacade
     [RuntimeInitializeOnLoadMethod(RuntimeInitializeLoadType.BeforeSceneLoad)]
     public static void Init()
     {
-        var state = _state.Value;
+        var state = _state.GetOrCreate();
         if (state._initialized || state._initializing) return;
         state._initializing = true;
         try
@@ -32,7 +32,7 @@ public static partial class UAdsFacade
     [RuntimeInitializeOnLoadMethod(RuntimeInitializeLoadType.SubsystemRegistration)]
     public static void DeInit()
     {
-        var state = _state.Value;
+        var state = _state.GetOrCreate();
         state._uAdsInstance = null;
         state._interstitialShowDeciderInstance = null;
         state._config = null;

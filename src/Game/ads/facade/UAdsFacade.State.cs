@@ -2,7 +2,7 @@ namespace Modules.Ads;
 
 public static partial class UAdsFacade
 {
-    static readonly UAnalytics.EngineLocal<FacadeState> _state = new();
+    static readonly EngineLocal<FacadeState> _state = new(static _ => new FacadeState());
 
     /// <summary>What would be the facade's static fields, kept per running engine so that games side by side never share them.</summary>
     sealed class FacadeState

@@ -23,7 +23,7 @@ public static partial class UAdsFacade
     {
         get
         {
-            var state = _state.Value;
+            var state = _state.GetOrCreate();
             if (!state._configInitialized)
             {
                 var assets = Resources.LoadAll<UAdsConfigSO>(StaticData.ResourcesSubforlder);
@@ -84,14 +84,14 @@ public static partial class UAdsFacade
     public static void HideMRECAds() => SetMRECAds(false);
 
     /// <summary>Whether the countdown before an interstitial is running; asks the countdown found last, building nothing.</summary>
-    public static bool IsAdCountdownActive() => _state.Value._adCountdown?.IsAdCountdownActive() ?? false;
+    public static bool IsAdCountdownActive() => _state.GetOrCreate()._adCountdown?.IsAdCountdownActive() ?? false;
 
     /// <summary>The "[Ads]" object the module was last built under, for tools and tests.</summary>
-    internal static GameObject? AdsParent => _state.Value._adsParent;
+    internal static GameObject? AdsParent => _state.GetOrCreate()._adsParent;
 
     static FacadeState Initialized()
     {
-        var state = _state.Value;
+        var state = _state.GetOrCreate();
         if (!state._initialized) Init();
         return state;
     }

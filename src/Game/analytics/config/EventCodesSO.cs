@@ -1,5 +1,3 @@
-using Catalogue = UAnalytics.EventCodes.EventCodes;
-
 namespace UAnalytics;
 
 /// <summary>

@@ -10,13 +10,13 @@ public sealed class MainThreadDispatcher : Behaviour
 {
     const string ObjectName = "Analytics Events Dispatcher";
 
-    static readonly EngineLocal<DispatcherState> _state = new();
+    static readonly EngineLocal<DispatcherState> _state = new(static _ => new DispatcherState());
 
     /// <summary>Creates the dispatcher's scene object once per engine; main thread only (it makes a scene object).</summary>
     [RuntimeInitializeOnLoadMethod(RuntimeInitializeLoadType.BeforeSceneLoad)]
     public static void Init()
     {
-        var state = _state.Value;
+        var state = _state.GetOrCreate();
         if (state._initialized) return;
         // After a reset the object made before it still drains the same queue; a second one would only compete.
         if (!IsAlive(state._dispatcher))
@@ -36,7 +36,7 @@ public sealed class MainThreadDispatcher : Behaviour
     public static void Enqueue(Action? action)
     {
         if (action is null) return;
-        var queue = _state.Value._executionQueue;
+        var queue = _state.GetOrCreate()._executionQueue;
         lock (queue) queue.Enqueue(action);
     }
 
@@ -44,7 +44,7 @@ public sealed class MainThreadDispatcher : Behaviour
     [RuntimeInitializeOnLoadMethod(RuntimeInitializeLoadType.SubsystemRegistration)]
     public static void OnDomainReload()
     {
-        var state = _state.Value;
+        var state = _state.GetOrCreate();
         lock (state._executionQueue) state._executionQueue.Clear();
         state._initialized = false;
     }
@@ -54,7 +54,7 @@ public sealed class MainThreadDispatcher : Behaviour
     {
         get
         {
-            var queue = _state.Value._executionQueue;
+            var queue = _state.GetOrCreate()._executionQueue;
             lock (queue) return queue.Count;
         }
     }
@@ -62,7 +62,7 @@ public sealed class MainThreadDispatcher : Behaviour
     /// <summary>The longest the end of the game waits for events still on their way through the chain.</summary>
     static readonly TimeSpan QuitWait = TimeSpan.FromSeconds(1);
 
-    protected override void Update() => Drain(_state.Value._executionQueue);
+    protected override void Update() => Drain(_state.GetOrCreate()._executionQueue);
 
     /// <summary>
     /// The last frame has run: the events still on workers are given a moment to finish, and what
@@ -71,7 +71,7 @@ public sealed class MainThreadDispatcher : Behaviour
     protected override void OnApplicationQuit()
     {
         SpinWait.SpinUntil(static () => AnalyticsFacade.EventsInFlight == 0, QuitWait);
-        Drain(_state.Value._executionQueue);
+        Drain(_state.GetOrCreate()._executionQueue);
     }
 
     static void Drain(Queue<Action> queue)

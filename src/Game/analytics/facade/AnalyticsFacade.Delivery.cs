@@ -21,7 +21,7 @@ public static partial class AnalyticsFacade
     }
 
     /// <summary>How many events of the running engine are on their way through the chain on workers.</summary>
-    internal static int EventsInFlight => Volatile.Read(ref _state.Value._inFlight);
+    internal static int EventsInFlight => Volatile.Read(ref _state.GetOrCreate()._inFlight);
 
     static void Dispatch(FacadeState state, PendingEvent pending)
     {

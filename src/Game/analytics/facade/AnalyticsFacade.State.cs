@@ -1,10 +1,8 @@
-using Catalogue = UAnalytics.EventCodes.EventCodes;
-
 namespace UAnalytics;
 
 public static partial class AnalyticsFacade
 {
-    static readonly EngineLocal<FacadeState> _state = new();
+    static readonly EngineLocal<FacadeState> _state = new(static _ => new FacadeState());
 
     /// <summary>An event on its way: the form it was submitted in matters to the links (with or without properties).</summary>
     readonly record struct PendingEvent(string Code, Dictionary<string, object?>? Args, bool HasArgs);

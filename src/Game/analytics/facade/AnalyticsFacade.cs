@@ -1,5 +1,3 @@
-using Catalogue = UAnalytics.EventCodes.EventCodes;
-
 namespace UAnalytics;
 
 /// <summary>
@@ -15,14 +13,14 @@ public static partial class AnalyticsFacade
     public static void SubmitEvent(string eventCode, Dictionary<string, object?>? args)
     {
         ArgumentNullException.ThrowIfNull(eventCode);
-        Submit(_state.Value, new PendingEvent(eventCode, args, HasArgs: true));
+        Submit(_state.GetOrCreate(), new PendingEvent(eventCode, args, HasArgs: true));
     }
 
     /// <summary>Sends an event without properties.</summary>
     public static void SubmitEvent(string eventCode)
     {
         ArgumentNullException.ThrowIfNull(eventCode);
-        Submit(_state.Value, new PendingEvent(eventCode, null, HasArgs: false));
+        Submit(_state.GetOrCreate(), new PendingEvent(eventCode, null, HasArgs: false));
     }
 
     /// <summary>
@@ -34,7 +32,7 @@ public static partial class AnalyticsFacade
     {
         get
         {
-            var state = _state.Value;
+            var state = _state.GetOrCreate();
             var head = state._eventSubmitter;
             if (head is not null) return head;
             if (state._initializing || !state.IsMainThread) return state.Holder;
@@ -48,7 +46,7 @@ public static partial class AnalyticsFacade
     {
         get
         {
-            var state = _state.Value;
+            var state = _state.GetOrCreate();
             lock (state.Gate)
             {
                 if (!state._eventCodesConfigured) LookUpEventCodes(state);
@@ -62,7 +60,7 @@ public static partial class AnalyticsFacade
     {
         get
         {
-            var state = _state.Value;
+            var state = _state.GetOrCreate();
             lock (state.Gate)
             {
                 if (!state._configInitialized)
@@ -80,7 +78,7 @@ public static partial class AnalyticsFacade
     [RuntimeInitializeOnLoadMethod(RuntimeInitializeLoadType.BeforeSceneLoad)]
     public static void Init()
     {
-        var state = _state.Value;
+        var state = _state.GetOrCreate();
         if (state._initialized || state._initializing) return;
         state._mainThreadId = Environment.CurrentManagedThreadId;
         state._initializing = true;
@@ -104,7 +102,7 @@ public static partial class AnalyticsFacade
     [RuntimeInitializeOnLoadMethod(RuntimeInitializeLoadType.SubsystemRegistration)]
     public static void OnDomainReload()
     {
-        var state = _state.Value;
+        var state = _state.GetOrCreate();
         state._mainThreadId = Environment.CurrentManagedThreadId;
         lock (state.Gate)
         {

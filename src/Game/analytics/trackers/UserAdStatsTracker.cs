@@ -20,14 +20,14 @@ public static class UserAdStatsTracker
         public bool _statsDataInitialised;
     }
 
-    static readonly EngineLocal<State> _state = new();
+    static readonly EngineLocal<State> _state = new(static _ => new State());
 
     /// <summary>The counts, loaded from their file on first use.</summary>
     public static UserAdStatsData UserAdStatsData
     {
         get
         {
-            var state = _state.Value;
+            var state = _state.GetOrCreate();
             if (!state._statsDataInitialised || state._statsData is null)
             {
                 state._statsData = StatsFile.LoadUserAdStats(FilePath, UserSessionStatsTracker.Clock);
@@ -74,7 +74,7 @@ public static class UserAdStatsTracker
     [RuntimeInitializeOnLoadMethod(RuntimeInitializeLoadType.SubsystemRegistration)]
     internal static void ResetState()
     {
-        var state = _state.Value;
+        var state = _state.GetOrCreate();
         state._statsData = null;
         state._statsDataInitialised = false;
     }

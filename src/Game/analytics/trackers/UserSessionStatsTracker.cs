@@ -27,13 +27,13 @@ public static partial class UserSessionStatsTracker
         public TimeProvider Clock = TimeProvider.System;
     }
 
-    static readonly EngineLocal<State> _state = new();
+    static readonly EngineLocal<State> _state = new(static _ => new State());
 
     /// <summary>The clock the calendar arithmetic reads (UTC now and local now); the system clock unless a test sets another.</summary>
     public static TimeProvider Clock
     {
-        get => _state.Value.Clock;
-        set => _state.Value.Clock = value ?? TimeProvider.System;
+        get => _state.GetOrCreate().Clock;
+        set => _state.GetOrCreate().Clock = value ?? TimeProvider.System;
     }
 
     /// <summary>The session record, loaded from its file on first use.</summary>
@@ -41,7 +41,7 @@ public static partial class UserSessionStatsTracker
     {
         get
         {
-            var state = _state.Value;
+            var state = _state.GetOrCreate();
             if (!state._statsDataInitialised || state._statsData is null)
             {
                 state._statsData = StatsFile.LoadUserSessionStats(FilePath, state.Clock);
@@ -117,7 +117,7 @@ public static partial class UserSessionStatsTracker
     [RuntimeInitializeOnLoadMethod(RuntimeInitializeLoadType.SubsystemRegistration)]
     internal static void ResetState()
     {
-        var state = _state.Value;
+        var state = _state.GetOrCreate();
         state._statsData = null;
         state._statsDataInitialised = false;
     }

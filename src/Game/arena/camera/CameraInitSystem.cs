@@ -1,9 +1,8 @@
 using Modules.CameraUtils;
-
-namespace Modules.Coilclash;
-
 using Modules.Coilclash.Dragons;
 using Modules.Coilclash.Player;
+
+namespace Modules.Coilclash;
 
 /// <summary>
 /// Points the level camera: when the player's dragon is spawned, the camera follows its head and
@@ -18,8 +17,7 @@ public sealed class CameraInitSystem : IEcsRunSystem
     /// <summary>The level camera's downward tilt while it follows the player, degrees.</summary>
     public const float PitchDegrees = 60f;
 
-    // Inside this namespace `Player` names the namespace, so the tag is named through it.
-    EcsFilter<DragonHead, Player.Player> _player = null!;
+    EcsFilter<DragonHead, PlayerTag> _player = null!;
     EcsFilter<PlayerSpawningSignal> _playerSignal = null!;
     EcsFilter<ChangeCameraFollowSignal> _signal = null!;
     EcsFilter<VirtualCamera> _camera = null!;

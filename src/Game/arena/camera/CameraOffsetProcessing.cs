@@ -1,8 +1,8 @@
+using Modules.Coilclash.Data;
+using Modules.Coilclash.Dragons;
 using Modules.Coilclash.LevelController;
 
 namespace Modules.Coilclash;
-
-using Modules.Coilclash.Dragons;
 
 /// <summary>
 /// Backs the level camera off upwards by <see cref="LevelRunTimeData.CameraOffset"/> in every frame
@@ -11,9 +11,6 @@ using Modules.Coilclash.Dragons;
 /// </summary>
 public sealed class CameraOffsetProcessing : IEcsRunSystem
 {
-    /// <summary>The player's <see cref="DragonHead.HeadID"/>.</summary>
-    const int PlayerHeadId = -1;
-
     EcsFilter<DragonBodySpawningSignal, DragonHead> _scalngSignal = null!;
     EcsFilter<LevelRunTimeData, CurrentLevelConfigs> _levelData = null!;
 
@@ -21,7 +18,7 @@ public sealed class CameraOffsetProcessing : IEcsRunSystem
     {
         foreach (var i in _scalngSignal)
         {
-            if (_scalngSignal.Get2(i).HeadID != PlayerHeadId) continue;
+            if (_scalngSignal.Get2(i).HeadID != DragonIds.Player) continue;
             foreach (var l in _levelData)
             {
                 ref var levelData = ref _levelData.Get1(l);

@@ -9,7 +9,7 @@ public struct DragonKilledSignal
     /// <summary>The <see cref="NoKiller"/> of a death without another dragon.</summary>
     public const int NoKiller = int.MinValue;
 
-    /// <summary>The dead dragon's <see cref="DragonHead.HeadID"/> (−1 is the player).</summary>
+    /// <summary>The dead dragon's <see cref="DragonHead.HeadID"/> (<see cref="Data.DragonIds.Player"/> for the player).</summary>
     public int HeadID;
 
     public DeathCause Cause;

@@ -1,15 +1,14 @@
+using Modules.Coilclash.Data;
+using Modules.Coilclash.Goods;
 using Modules.Coilclash.LevelController;
 using Modules.Coilclash.Location;
+using Modules.Coilclash.UI;
 using Modules.EventGroup;
 using Modules.UPhysics;
 using Modules.Utils;
 using Modules.ViewHub;
 
 namespace Modules.Coilclash.Dragons;
-
-using Modules.Coilclash.Goods;
-using Modules.Coilclash.Player;
-using Modules.Coilclash.UI;
 
 /// <summary>
 /// During play, settles what a dragon's head ran into. Against a body the longer dragon wins (the
@@ -23,8 +22,6 @@ public sealed class DragonsCollisionsProcessing : IEcsRunSystem
 {
     /// <summary>How long a shielded wall bounce keeps the player's steering locked.</summary>
     const float WallLockSeconds = 2f;
-
-    const int PlayerHeadID = -1;
 
     EcsFilter<GamePlayState> _gameplay = null!;
     EcsFilter<DragonHead, Triggered> _dragons = null!;
@@ -58,7 +55,7 @@ public sealed class DragonsCollisionsProcessing : IEcsRunSystem
         int touchedLength = touched.Head.BodyParts.Count;
 
         // The player is about to lose to this dragon, shield or not: show the dragon that did it.
-        if (touched.HeadID == PlayerHeadID && length >= touchedLength)
+        if (touched.HeadID == DragonIds.Player && length >= touchedLength)
         {
             Misc.PlayVibro(HapticPattern.SoftImpact);
             _world.NewEntity().Get<ChangeCameraFollowSignal>().FollowTransform = dragon.HeadTransform;
@@ -67,7 +64,7 @@ public sealed class DragonsCollisionsProcessing : IEcsRunSystem
         if (length < touchedLength)
         {
             if (dragon.IsShieldActive) return;
-            if (dragon.HeadID == PlayerHeadID) RecordDeath(level, DeathCause.Dragon, touched.Head.DragonName);
+            if (dragon.HeadID == DragonIds.Player) RecordDeath(level, DeathCause.Dragon, touched.Head.DragonName);
             level.Get<PlayDeathVFXSignal>().PlayPosition = dragon.HeadTransform.position;
             Announce(dragon.HeadID, DeathCause.Dragon, touched.HeadID);
             ReleaseCollision(ref levelData, ref dragon);
@@ -76,12 +73,12 @@ public sealed class DragonsCollisionsProcessing : IEcsRunSystem
 
         // The touched part's own snapshot tells whether its dragon is shielded.
         if (touched.Head.IsShieldActive) return;
-        if (dragon.HeadID == PlayerHeadID)
+        if (dragon.HeadID == DragonIds.Player)
         {
             _world.NewEntity().Get<FlyingTextSignal>();
             RecordBite(level, touched.Head.DragonName);
         }
-        if (touched.HeadID == PlayerHeadID) RecordDeath(level, DeathCause.Dragon, dragon.DragonName);
+        if (touched.HeadID == DragonIds.Player) RecordDeath(level, DeathCause.Dragon, dragon.DragonName);
         Announce(touched.HeadID, DeathCause.Dragon, dragon.HeadID);
         ReleaseCollision(ref levelData, ref touched.Head);
     }
@@ -94,7 +91,7 @@ public sealed class DragonsCollisionsProcessing : IEcsRunSystem
             return;
         }
         if (dragon.IsShieldActive) return;
-        if (head.Has<Player>()) RecordDeath(level, DeathCause.Obstacle, KindOf(obstacle));
+        if (head.Has<PlayerTag>()) RecordDeath(level, DeathCause.Obstacle, KindOf(obstacle));
         Die(head, ref dragon, DeathCause.Obstacle, level, ref levelData);
     }
 
@@ -102,7 +99,7 @@ public sealed class DragonsCollisionsProcessing : IEcsRunSystem
     {
         if (!dragon.IsShieldActive)
         {
-            if (head.Has<Player>()) RecordDeath(level, DeathCause.Wall, "");
+            if (head.Has<PlayerTag>()) RecordDeath(level, DeathCause.Wall, "");
             Die(head, ref dragon, DeathCause.Wall, level, ref levelData);
             return;
         }
@@ -115,7 +112,7 @@ public sealed class DragonsCollisionsProcessing : IEcsRunSystem
 
     void Die(EcsEntity head, ref DragonHead dragon, DeathCause cause, EcsEntity level, ref LevelRunTimeData levelData)
     {
-        if (head.Has<Player>()) Misc.PlayVibro(HapticPattern.SoftImpact);
+        if (head.Has<PlayerTag>()) Misc.PlayVibro(HapticPattern.SoftImpact);
         level.Get<PlayDeathVFXSignal>().PlayPosition = dragon.HeadTransform.position;
         Announce(dragon.HeadID, cause, DragonKilledSignal.NoKiller);
         ReleaseCollision(ref levelData, ref dragon);

@@ -12,7 +12,7 @@ public struct DragonHead
     /// <summary>The player's configuration or the enemy's chosen one.</summary>
     public DragonConfig DragonConfig;
 
-    /// <summary>−1 for the player; for an enemy its spawn number in the round. Every part of the dragon carries the same value.</summary>
+    /// <summary><see cref="Data.DragonIds.Player"/> (−1) for the player; for an enemy its spawn number in the round. Every part of the dragon carries the same value.</summary>
     public int HeadID;
 
     public Transform HeadTransform;

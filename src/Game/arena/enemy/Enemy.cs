@@ -4,13 +4,10 @@ namespace Modules.Coilclash.Enemy;
 
 /// <summary>
 /// How an enemy dragon steers, on its head entity. The record shares its name with its namespace:
-/// code in other arena namespaces imports it with a using placed after its own namespace line.
+/// code outside it names the record <c>EnemyTag</c>, an alias of the project file.
 /// </summary>
 public struct Enemy
 {
-    /// <summary>The physics layer mask the obstacle rays look at: obstacles lie on layer 7.</summary>
-    public const int ObstacleProbeMask = 1 << 7;
-
     public EnemyAI EnemyAI;
 
     /// <summary>Base seconds between random changes of direction.</summary>

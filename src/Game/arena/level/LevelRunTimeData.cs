@@ -1,3 +1,5 @@
+using Modules.Coilclash.Data;
+
 namespace Modules.Coilclash.LevelController;
 
 /// <summary>
@@ -6,9 +8,6 @@ namespace Modules.Coilclash.LevelController;
 /// </summary>
 public struct LevelRunTimeData
 {
-    /// <summary>The physics layer mask of goods: they lie on layer 6.</summary>
-    public const int GoodsMask = 1 << 6;
-
     /// <summary>Seconds to the next bonus spawn attempt.</summary>
     public float BonusSpawnTimer;
 

@@ -3,8 +3,6 @@ using Modules.Coilclash.LevelController;
 
 namespace Modules.Coilclash.Dragons;
 
-using Modules.Coilclash.Player;
-
 /// <summary>
 /// Every frame, outlines each enemy in green when the player's dragon is strictly longer (the
 /// player may bite it) and in red otherwise, on every material of every part. Without a player
@@ -21,8 +19,8 @@ public sealed class BodyOutLineColorProcessing : IEcsRunSystem
     /// <summary>An enemy at least as long as the player.</summary>
     public static readonly Color Stronger = new(1f, 0f, 0f, 1f);
 
-    EcsFilter<DragonHead, Player> _player = null!;
-    EcsFilter<DragonHead>.Exclude<Player> _enemy = null!;
+    EcsFilter<DragonHead, PlayerTag> _player = null!;
+    EcsFilter<DragonHead>.Exclude<PlayerTag> _enemy = null!;
 
     // What each enemy was last painted with, and how many parts it had then: nothing else writes a
     // dragon's outline, so an enemy whose colour and length are unchanged is already right. Held

@@ -1,5 +1,6 @@
-using UICoreECS;
+using Modules.Coilclash.Data;
 using Modules.Coilclash.Dragons;
+using UICoreECS;
 
 namespace Modules.Coilclash.UI;
 
@@ -46,7 +47,7 @@ public sealed class UILeaderBoard : AUIEntity
             if (At(_imagesCountries, row) is { } flag) flag.sprite = dragon.CountryImage?.sprite;
             UIText.SetNumber(At(_points, row), dragon.Points);
 
-            bool isPlayer = dragon.HeadID == -1;
+            bool isPlayer = dragon.HeadID == DragonIds.Player;
             SetShown(At(_imagesCountries, row), !isPlayer);
             SetShown(At(_imagesOutline, row), isPlayer);
         }
@@ -67,7 +68,7 @@ public sealed class UILeaderBoard : AUIEntity
         int index = -1;
         for (int i = 0; i < dragonHeads.Length; i++)
         {
-            if (dragonHeads[i].HeadID != -1) continue;
+            if (dragonHeads[i].HeadID != DragonIds.Player) continue;
             index = i;
             break;
         }

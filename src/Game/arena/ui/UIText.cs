@@ -7,7 +7,7 @@ namespace Modules.Coilclash.UI;
 // texts are made a block at a time and kept, so that once the first round has been played the HUD
 // makes no string at all, and while it is played only at the start of each block. Numbers use the
 // player's own number format ("60.0" in English, "60,0" in French); a change of format starts the
-// kept texts afresh. One set per thread, as each running engine has a thread of its own.
+// kept texts afresh. One set per running engine; where none runs the texts are made each time.
 internal static class UIText
 {
     const int Block = 256;
@@ -15,13 +15,13 @@ internal static class UIText
     // Whole numbers up to this many blocks and tenths of a second up to this many (about 27 minutes) are kept.
     const int MaxBlocks = 64;
 
-    [ThreadStatic] static Kept? _numbers;
-    [ThreadStatic] static Kept? _tenths;
+    static readonly EngineLocal<Kept> _numbers = new(static _ => new Kept(static (i, culture) => i.ToString(culture)));
+    static readonly EngineLocal<Kept> _tenths = new(static _ => new Kept(static (i, culture) => (i / 10.0).ToString("F1", culture)));
 
     public static void SetNumber(Text? label, int value)
     {
         if (label is null) return;
-        Set(label, (_numbers ??= new Kept(static (i, culture) => i.ToString(culture))).TextOf(value));
+        Set(label, KeptOf(_numbers)?.TextOf(value) ?? value.ToString(CultureInfo.CurrentCulture));
     }
 
     /// <summary>Seconds with one decimal, rounded as "F1" rounds.</summary>
@@ -36,8 +36,10 @@ internal static class UIText
             Set(label, seconds.ToString("F1", CultureInfo.CurrentCulture));
             return;
         }
-        Set(label, (_tenths ??= new Kept(static (i, culture) => (i / 10.0).ToString("F1", culture))).TextOf(tenths));
+        Set(label, KeptOf(_tenths)?.TextOf(tenths) ?? (tenths / 10.0).ToString("F1", CultureInfo.CurrentCulture));
     }
+
+    static Kept? KeptOf(EngineLocal<Kept> slot) => EngineContext.CurrentOrNull is { } context ? slot.GetOrCreate(context) : null;
 
     static void Set(Text label, string text)
     {

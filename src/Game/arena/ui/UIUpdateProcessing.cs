@@ -5,8 +5,6 @@ using Modules.ViewHub;
 
 namespace Modules.Coilclash.UI;
 
-using Player = Modules.Coilclash.Player.Player;
-
 /// <summary>
 /// Pushes the round into the HUD every frame: the timer and the final points from the level
 /// controller, the leaderboard from the dragons, the bonus icons from the player, and a praise text
@@ -20,7 +18,7 @@ public sealed class UIUpdateProcessing : IEcsRunSystem
     EcsFilter<BonusIcons> _bonus = null!;
     EcsFilter<UnityView, DragonHead> _dragons = null!;
     EcsFilter<LevelRunTimeData> _levelController = null!;
-    EcsFilter<DragonHead, Player> _player = null!;
+    EcsFilter<DragonHead, PlayerTag> _player = null!;
     EcsFilter<FlyingTextSignal> _flyingSignal = null!;
     EcsFilter<FlyingText> _flyingText = null!;
 

@@ -5,15 +5,13 @@ using Modules.ViewHub;
 
 namespace Modules.PlayerBot;
 
-using Modules.Coilclash.Player;
-
 // What the bot wants this frame: the urges, each a direction times a weight, added up.
 public sealed partial class PlayerBotSystem
 {
     EcsFilter<UnityView, Food> _food = null!;
     EcsFilter<UnityView, Bonus> _bonus = null!;
     EcsFilter<LevelRunTimeData> _level = null!;
-    EcsFilter<UnityView, DragonHead>.Exclude<Player> _others = null!;
+    EcsFilter<UnityView, DragonHead>.Exclude<PlayerTag> _others = null!;
 
     /// <summary>Set while nothing is in sight; the wandering heading is then in <see cref="_wanderAngle"/>.</summary>
     bool _wandering;

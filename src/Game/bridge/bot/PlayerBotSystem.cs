@@ -6,8 +6,6 @@ using Modules.ViewHub;
 
 namespace Modules.PlayerBot;
 
-using Modules.Coilclash.Player;
-
 /// <summary>
 /// While a round is played, steers the player's dragon by writing the joystick's reading, as a
 /// thumb on the stick would: towards the best food or bonus in sight, inwards near the wall ring,
@@ -24,7 +22,7 @@ public sealed partial class PlayerBotSystem : IEcsRunSystem
 
     EcsFilter<GamePlayState> _gameplay = null!;
     EcsFilter<JoystickData> _joystick = null!;
-    EcsFilter<UnityView, DragonHead, Player> _player = null!;
+    EcsFilter<UnityView, DragonHead, PlayerTag> _player = null!;
     TimeService _time = null!;
 
     /// <summary>The stick's direction, unit length; zero until the first frame of a round.</summary>

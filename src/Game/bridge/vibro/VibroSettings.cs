@@ -11,7 +11,7 @@ public sealed class VibroSettings
     public const string VibroEnabledKey = "vibro_enabled";
 
     // The global flag belongs to the running engine, so games side by side never share it.
-    static readonly ContextLocal<Flag> _global = new();
+    static readonly EngineLocal<Flag> _global = new(static _ => new Flag());
 
     bool _vibroEnbaled;
 
@@ -21,7 +21,7 @@ public sealed class VibroSettings
     public static bool VibroEnabled
     {
         get => _global.Value?.Enabled ?? false;
-        private set => (_global.Value ??= new Flag()).Enabled = value;
+        private set => _global.GetOrCreate().Enabled = value;
     }
 
     public void Load()

@@ -6,7 +6,7 @@ namespace Modules.Root.ContainerComponentModel;
 /// </summary>
 public sealed class AppContainer : MonoContainer
 {
-    static readonly ContextLocal<AppContainer> _instance = new();
+    static readonly EngineLocal<AppContainer> _instance = new();
 
     /// <summary>The most recently installed application container, or null (also once it was destroyed).</summary>
     public static AppContainer? Instance => _instance.Value is { IsDestroyed: false } instance ? instance : null;

@@ -3,7 +3,7 @@ namespace Modules.Root.ContainerComponentModel;
 /// <summary>The container of one scene; its lookups that miss go to the application container.</summary>
 public sealed class SceneContainer : MonoContainer
 {
-    static readonly ContextLocal<SceneContainer> _instance = new();
+    static readonly EngineLocal<SceneContainer> _instance = new();
 
     /// <summary>The most recently installed scene container, or null (also once it was destroyed).</summary>
     public static SceneContainer? Instance => _instance.Value is { IsDestroyed: false } instance ? instance : null;

@@ -9,7 +9,7 @@ namespace Coilclash.Game.Tests.arena.collisions;
 
 public class DragonsCollisionsTests : IDisposable
 {
-    const int Player = -1;
+    const int Player = Modules.Coilclash.Data.DragonIds.Player;
 
     readonly Arena _arena = ArenaBuilder.Only(new DragonsCollisionsProcessing(), new TimedDestructorSystem()).WithLevel().DragonColliders(0.5f).Build();
 

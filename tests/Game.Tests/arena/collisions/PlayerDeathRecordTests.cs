@@ -7,7 +7,7 @@ namespace Coilclash.Game.Tests.arena.collisions;
 /// <summary>The collisions note on the level controller what killed the player and whom the player killed, for the HUD and the result screens.</summary>
 public class PlayerDeathRecordTests : IDisposable
 {
-    const int Player = -1;
+    const int Player = Modules.Coilclash.Data.DragonIds.Player;
 
     readonly Arena _arena = ArenaBuilder.Only(new DragonsCollisionsProcessing(), new TimedDestructorSystem()).WithLevel().DragonColliders(0.5f).Build();
 

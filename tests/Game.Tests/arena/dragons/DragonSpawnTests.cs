@@ -3,7 +3,6 @@ using Modules.Coilclash.Dragons;
 using Modules.Coilclash.Enemy;
 using Modules.LevelSpawner;
 using Modules.ViewHub;
-using PlayerTag = Modules.Coilclash.Player.Player;
 
 namespace Coilclash.Game.Tests.arena.dragons;
 
@@ -23,7 +22,7 @@ public class DragonSpawnTests : IDisposable
         var parent = head.HeadTransform.parent!;
         Assert.Equal("Player", parent.gameObject.name);
         Assert.Equal(Vector3.Zero, head.HeadTransform.position);
-        Assert.Equal(-1, head.HeadID);
+        Assert.Equal(DragonIds.Player, head.HeadID);
         Assert.Same(_arena.PlayerConfig, head.DragonConfig);
         Assert.Equal(["PlayerHead", "PlayerLegs", "PlayerTail"], Arena.ChainNames(head));
         Assert.All(head.BodyParts, part => Assert.Same(parent, part.parent));
@@ -61,7 +60,7 @@ public class DragonSpawnTests : IDisposable
         Assert.Equal(5, parts.GetEntitiesCount());
         foreach (var i in parts)
         {
-            Assert.Equal(-1, parts.Get1(i).HeadID);
+            Assert.Equal(DragonIds.Player, parts.Get1(i).HeadID);
             Assert.Same(head.BodyParts, parts.Get1(i).Head.BodyParts);
             Assert.True(parts.GetEntity(i).Has<LevelEntityTag>());
         }
@@ -190,7 +189,7 @@ public class DragonSpawnTests : IDisposable
             Assert.Equal(0f, enemy.ChangeDirectionTimer);
             Assert.Equal(12f, enemy.GoodsSerchRadius);
             Assert.Equal(6f, enemy.ObstacleSerchingDistance);
-            Assert.Equal(128, enemy.ObstacleLayerMask);
+            Assert.Equal(ArenaLayers.ObstaclesMask, enemy.ObstacleLayerMask);
             Assert.False(enemy.IsAvoidingObstacle);
             Assert.False(enemies[n].Has<PlayerTag>());
         }

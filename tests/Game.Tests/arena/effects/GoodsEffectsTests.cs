@@ -1,4 +1,5 @@
 using Coilclash.Game.Tests.arena.goods;
+using Modules.Coilclash.Data;
 using Modules.Coilclash.Dragons;
 using Modules.Coilclash.Goods;
 using Modules.Coilclash.Goods.ViewComponents;
@@ -52,7 +53,7 @@ public sealed class GoodsEffectsTests : IDisposable
     [InlineData(false, false, null)]
     public void A_pick_up_Should_end_after_its_time_with_the_eaters_haptic_then_and_only_then(bool isFood, bool byPlayer, HapticPattern? haptic)
     {
-        var head = _world.Dragon(new(byPlayer ? ArenaBuilder.PlayerId : DragonSpec.NextEnemy) { At = new Vector3(0f, 0f, -3f), Spacing = 1f });
+        var head = _world.Dragon(new(byPlayer ? DragonIds.Player : DragonSpec.NextEnemy) { At = new Vector3(0f, 0f, -3f), Spacing = 1f });
         var template = isFood ? FoodTemplate() : BonusTemplate(BonusComponent.ShieldBonus, 0f, 8f);
         var good = Eaten(_world.Place(template, 1f, 1f), head);
         var view = good.Get<UnityView>().GameObject;
@@ -89,7 +90,7 @@ public sealed class GoodsEffectsTests : IDisposable
     {
         // A world without the timed destructor: the swallowed bonus stays for a while.
         using var world = ArenaBuilder.Only(new GoodsEffectsProcessing()).WithLevel().Build();
-        var head = world.Dragon(new(ArenaBuilder.PlayerId) { At = Vector3.Zero, Spacing = 1f });
+        var head = world.Dragon(new(DragonIds.Player) { At = Vector3.Zero, Spacing = 1f });
         var bonus = world.Place(BonusTemplate(BonusComponent.PointBonus, 2f, 10f), 1f, 0f);
         ref var effect = ref bonus.Get<PlayGoodsEffectTag>();
         effect.TargetTransform = head.Get<DragonHead>().HeadTransform;
@@ -105,7 +106,7 @@ public sealed class GoodsEffectsTests : IDisposable
     [Fact]
     public void When_the_eater_is_gone_the_pick_up_Should_end_at_the_next_run()
     {
-        var head = _world.Dragon(new(ArenaBuilder.PlayerId) { At = Vector3.Zero, Spacing = 1f });
+        var head = _world.Dragon(new(DragonIds.Player) { At = Vector3.Zero, Spacing = 1f });
         var food = Eaten(_world.Place(FoodTemplate(), 1f, 0f), head);
         _world.Run(Frame);
         var before = Arena.ViewOf(food).position;
@@ -122,7 +123,7 @@ public sealed class GoodsEffectsTests : IDisposable
     public void Pooled_food_Should_be_eaten_and_pooled_again_once_placed_again()
     {
         using var world = ArenaBuilder.Only(new DragonsCollectGoodsProcessing(), new GoodsSpawnProcessing(), new GoodsEffectsProcessing(), new DragonBodySpawnProcessing()).WithLevel().Build();
-        var head = world.Dragon(new(ArenaBuilder.PlayerId) { At = Vector3.Zero, Spacing = 1f });
+        var head = world.Dragon(new(DragonIds.Player) { At = Vector3.Zero, Spacing = 1f });
         var food = world.Place(FoodTemplate(), 0.5f, 0f);
         world.Settle();
         world.Play();
@@ -249,7 +250,7 @@ public sealed class GoodsEffectsTests : IDisposable
     [Fact]
     public void The_win_Should_light_up_the_players_head()
     {
-        var entity = _world.Dragon(new(ArenaBuilder.PlayerId) { At = Vector3.Zero, Spacing = 1f });
+        var entity = _world.Dragon(new(DragonIds.Player) { At = Vector3.Zero, Spacing = 1f });
         entity.Get<PlayWinVFXSignal>();
 
         _world.Run();

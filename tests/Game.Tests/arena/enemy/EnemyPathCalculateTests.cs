@@ -1,6 +1,5 @@
 using Modules.Coilclash.Data;
 using Modules.Coilclash.Dragons;
-using EnemyRecord = Modules.Coilclash.Enemy.Enemy;
 
 namespace Coilclash.Game.Tests.arena.enemy;
 
@@ -60,7 +59,7 @@ public class EnemyPathCalculateTests : IDisposable
     public void A_legend_Should_never_change_its_heading()
     {
         var enemy = _rig.Dragon(new(DragonSpec.NextEnemy) { AI = EnemyAI.Legend, At = new Vector3(30f, 0f, 0f), Parts = 1, Yaw = 90f });
-        Arena.Sphere("Rock", new Vector3(32f, 0f, 0f), radius: 0.3f, layer: ArenaBuilder.ObstacleLayer);
+        Arena.Sphere("Rock", new Vector3(32f, 0f, 0f), radius: 0.3f, layer: ArenaLayers.Obstacles);
         Arena.Food(new Vector3(31f, 0f, 1f));
         Arena.Food(new Vector3(29f, 0f, 2f));
         _rig.Settle(2);
@@ -69,7 +68,7 @@ public class EnemyPathCalculateTests : IDisposable
         for (int frame = 0; frame < 50; frame++) _rig.Run(0.1f);
 
         Assert.Equal(Vector3.Zero, enemy.Get<DragonHead>().TargetHeadDirection);
-        Assert.False(enemy.Get<EnemyRecord>().IsAvoidingObstacle);
+        Assert.False(enemy.Get<EnemyTag>().IsAvoidingObstacle);
     }
 
     [Theory]
@@ -79,14 +78,14 @@ public class EnemyPathCalculateTests : IDisposable
     public void Outside_play_an_enemy_Should_keep_its_heading_and_its_timer(EnemyAI tier)
     {
         var enemy = _rig.Dragon(new(DragonSpec.NextEnemy) { AI = tier, At = new Vector3(30f, 0f, 0f), Parts = 1, Yaw = 90f });
-        enemy.Get<EnemyRecord>().ChangeDirectionTimer = -1f;
-        Arena.Sphere("Rock", new Vector3(32f, 0f, 0f), radius: 0.3f, layer: ArenaBuilder.ObstacleLayer);
+        enemy.Get<EnemyTag>().ChangeDirectionTimer = -1f;
+        Arena.Sphere("Rock", new Vector3(32f, 0f, 0f), radius: 0.3f, layer: ArenaLayers.Obstacles);
         _rig.Settle(2);
 
         for (int frame = 0; frame < 30; frame++) _rig.Run(0.1f);
 
         Assert.Equal(Vector3.Zero, enemy.Get<DragonHead>().TargetHeadDirection);
-        Assert.Equal(-1f, enemy.Get<EnemyRecord>().ChangeDirectionTimer);
-        Assert.False(enemy.Get<EnemyRecord>().IsAvoidingObstacle);
+        Assert.Equal(-1f, enemy.Get<EnemyTag>().ChangeDirectionTimer);
+        Assert.False(enemy.Get<EnemyTag>().IsAvoidingObstacle);
     }
 }

@@ -1,6 +1,5 @@
 using Modules.Coilclash.Data;
 using Modules.Coilclash.Dragons;
-using EnemyRecord = Modules.Coilclash.Enemy.Enemy;
 
 namespace Coilclash.Game.Tests.arena.enemy;
 
@@ -31,21 +30,21 @@ public class HardAITests : IDisposable
     public void A_probe_hitting_an_obstacle_Should_swerve_45_degrees_off_the_way_to_the_centre(string probe, float z, float x, float expectedZ)
     {
         var enemy = HardAtThirty();
-        Arena.Sphere($"Post {probe}", new Vector3(32f, 0f, z), radius: 0.2f, layer: ArenaBuilder.ObstacleLayer);
+        Arena.Sphere($"Post {probe}", new Vector3(32f, 0f, z), radius: 0.2f, layer: ArenaLayers.Obstacles);
         _rig.Settle(2);
         _rig.Play();
 
         _rig.Run(0.1f);
 
         AssertDirection(new Vector3(x, 0f, expectedZ), enemy.Get<DragonHead>().TargetHeadDirection);
-        Assert.True(enemy.Get<EnemyRecord>().IsAvoidingObstacle);
+        Assert.True(enemy.Get<EnemyTag>().IsAvoidingObstacle);
     }
 
     [Fact]
     public void A_swerve_Should_hold_while_the_probes_hit_and_give_way_to_goods_once_they_are_clear()
     {
         var enemy = HardAtThirty();
-        var wall = Arena.Sphere("Wall", new Vector3(33f, 0f, 0f), radius: 1f, layer: ArenaBuilder.ObstacleLayer);
+        var wall = Arena.Sphere("Wall", new Vector3(33f, 0f, 0f), radius: 1f, layer: ArenaLayers.Obstacles);
         _rig.Settle(2);
         _rig.Play();
         _rig.Run(0.1f);
@@ -55,13 +54,13 @@ public class HardAITests : IDisposable
         enemy.Get<DragonHead>().TargetHeadDirection = elsewhere;
         _rig.Run(0.1f);
         Assert.Equal(elsewhere, enemy.Get<DragonHead>().TargetHeadDirection);
-        Assert.True(enemy.Get<EnemyRecord>().IsAvoidingObstacle);
+        Assert.True(enemy.Get<EnemyTag>().IsAvoidingObstacle);
 
         wall.enabled = false;
         _rig.Run(0.1f);
-        Assert.False(enemy.Get<EnemyRecord>().IsAvoidingObstacle);
+        Assert.False(enemy.Get<EnemyTag>().IsAvoidingObstacle);
         // No goods in sight: it wanders, starting a new wait.
-        Assert.InRange(enemy.Get<EnemyRecord>().ChangeDirectionTimer, 2f, 3f);
+        Assert.InRange(enemy.Get<EnemyTag>().ChangeDirectionTimer, 2f, 3f);
     }
 
     [Fact]
@@ -69,7 +68,7 @@ public class HardAITests : IDisposable
     {
         var enemy = HardAtThirty();
         var parent = enemy.Get<DragonHead>().HeadTransform.parent!;
-        Arena.Sphere("Segment", new Vector3(32f, 0f, 0f), parent: parent, radius: 1f, layer: ArenaBuilder.ObstacleLayer);
+        Arena.Sphere("Segment", new Vector3(32f, 0f, 0f), parent: parent, radius: 1f, layer: ArenaLayers.Obstacles);
         Arena.Food(new Vector3(31f, 0f, 3f));
         Arena.Food(new Vector3(30f, 0f, 5f));
         _rig.Settle(2);
@@ -78,7 +77,7 @@ public class HardAITests : IDisposable
         _rig.Run(0.1f);
 
         Assert.Equal(Vector3.Zero, enemy.Get<DragonHead>().TargetHeadDirection);
-        Assert.False(enemy.Get<EnemyRecord>().IsAvoidingObstacle);
+        Assert.False(enemy.Get<EnemyTag>().IsAvoidingObstacle);
     }
 
     [Fact]
@@ -86,7 +85,7 @@ public class HardAITests : IDisposable
     {
         var enemy = HardAtThirty();
         var other = _rig.Dragon(new(DragonSpec.NextEnemy) { AI = EnemyAI.Legend, At = new Vector3(0f, 0f, 0f), Parts = 1 });
-        Arena.Sphere("Segment", new Vector3(32f, 0f, 0f), parent: other.Get<DragonHead>().HeadTransform.parent, radius: 1f, layer: ArenaBuilder.ObstacleLayer);
+        Arena.Sphere("Segment", new Vector3(32f, 0f, 0f), parent: other.Get<DragonHead>().HeadTransform.parent, radius: 1f, layer: ArenaLayers.Obstacles);
         _rig.Settle(2);
         _rig.Play();
 
@@ -96,8 +95,8 @@ public class HardAITests : IDisposable
     }
 
     [Theory]
-    [InlineData(ArenaBuilder.GoodsLayer, 2f)]
-    [InlineData(ArenaBuilder.ObstacleLayer, 8f)]
+    [InlineData(ArenaLayers.Goods, 2f)]
+    [InlineData(ArenaLayers.Obstacles, 8f)]
     public void Things_off_the_obstacle_layer_or_beyond_the_probe_Should_not_make_it_swerve(int layer, float ahead)
     {
         var enemy = HardAtThirty();
@@ -107,6 +106,6 @@ public class HardAITests : IDisposable
 
         _rig.Run(0.1f);
 
-        Assert.False(enemy.Get<EnemyRecord>().IsAvoidingObstacle);
+        Assert.False(enemy.Get<EnemyTag>().IsAvoidingObstacle);
     }
 }

@@ -1,6 +1,5 @@
 using Modules.Coilclash.Data;
 using Modules.Coilclash.Dragons;
-using EnemyRecord = Modules.Coilclash.Enemy.Enemy;
 
 namespace Coilclash.Game.Tests.arena.enemy;
 
@@ -19,21 +18,21 @@ public class MediumAITests
         var b = Arena.Food(head + new Vector3(0f, 0f, -20f));
         rig.Settle(2);
         var hits = new Collider[2];
-        Assert.Equal(2, Physics.OverlapSphereNonAlloc(head, 30f, hits, 1 << ArenaBuilder.GoodsLayer));
+        Assert.Equal(2, Physics.OverlapSphereNonAlloc(head, 30f, hits, ArenaLayers.GoodsMask));
         var near = (SphereCollider)hits[nearerSlot];
         var far = (SphereCollider)hits[1 - nearerSlot];
         near.transform.position = head + new Vector3(3f, 0.4f, 4f);
         far.transform.position = head + new Vector3(-6f, 0f, 0f);
         rig.Settle(2);
         Array.Clear(hits);
-        Physics.OverlapSphereNonAlloc(head, 10f, hits, 1 << ArenaBuilder.GoodsLayer);
+        Physics.OverlapSphereNonAlloc(head, 10f, hits, ArenaLayers.GoodsMask);
         Assert.Same(near, hits[nearerSlot]);
         return (near, far);
     }
 
     static void AssertWandered(EcsEntity enemy)
     {
-        var timer = enemy.Get<EnemyRecord>().ChangeDirectionTimer;
+        var timer = enemy.Get<EnemyTag>().ChangeDirectionTimer;
         Assert.InRange(timer, TimeToChange, TimeToChange + 1f);
         Assert.NotEqual(Vector3.Zero, enemy.Get<DragonHead>().TargetHeadDirection);
     }
@@ -52,7 +51,7 @@ public class MediumAITests
 
         Assert.Equal(new Vector3(0.6f, 0f, 0.8f), enemy.Get<DragonHead>().TargetHeadDirection);
         // The wander timer was only counted down.
-        Assert.Equal(-0.1f, enemy.Get<EnemyRecord>().ChangeDirectionTimer, 1e-5f);
+        Assert.Equal(-0.1f, enemy.Get<EnemyTag>().ChangeDirectionTimer, 1e-5f);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Modules.Coilclash.Data;
 using Modules.Coilclash.Dragons;
 using Modules.Coilclash.Goods;
 using Modules.Coilclash.Player;
@@ -16,7 +17,7 @@ public sealed class AddScoreToPlayerTests : IDisposable
     [Fact]
     public void Rewarded_points_Should_grow_the_player_only_and_be_granted_once()
     {
-        var player = _world.Dragon(new(ArenaBuilder.PlayerId) { At = Vector3.Zero, Spacing = 1f });
+        var player = _world.Dragon(new(DragonIds.Player) { At = Vector3.Zero, Spacing = 1f });
         var enemy = _world.Dragon(new(DragonSpec.NextEnemy) { At = new Vector3(20f, 0f, 0f), Spacing = 1f });
         DragonBodySpawningSignal request = default;
         _world.BeforeEndFrame = () => request = player.Get<DragonBodySpawningSignal>();
@@ -36,7 +37,7 @@ public sealed class AddScoreToPlayerTests : IDisposable
     [Fact]
     public void Rewarded_points_Should_grow_the_player_outside_play_too()
     {
-        var player = _world.Dragon(new(ArenaBuilder.PlayerId) { At = Vector3.Zero, Spacing = 1f });
+        var player = _world.Dragon(new(DragonIds.Player) { At = Vector3.Zero, Spacing = 1f });
         Grant(4);
 
         _world.Run();
@@ -47,7 +48,7 @@ public sealed class AddScoreToPlayerTests : IDisposable
     [Fact]
     public void Food_eaten_in_the_same_frame_Should_overwrite_the_rewarded_points()
     {
-        var player = _world.Dragon(new(ArenaBuilder.PlayerId) { At = Vector3.Zero, Spacing = 1f });
+        var player = _world.Dragon(new(DragonIds.Player) { At = Vector3.Zero, Spacing = 1f });
         _world.Place(FoodTemplate(), 0.5f, 0f);
         _world.Settle();
         _world.Play();

@@ -1,3 +1,4 @@
+using Modules.Coilclash.Data;
 using Modules.Coilclash.Dragons;
 using Modules.Coilclash.Goods;
 using Modules.Coilclash.Goods.ViewComponents;
@@ -33,7 +34,7 @@ public sealed class DragonsCollectGoodsTests : IDisposable
     public void A_head_Should_eat_food_whose_collider_reaches_into_its_circle_of_its_scale(float scale, float distance, bool eaten)
     {
         var food = _world.Place(FoodTemplate(radius: 0.25f), distance, 0f);
-        var head = _world.Dragon(new(ArenaBuilder.PlayerId) { At = new Vector3(0f, 3f, 0f), Spacing = 1f, Scale = scale });
+        var head = _world.Dragon(new(DragonIds.Player) { At = new Vector3(0f, 3f, 0f), Spacing = 1f, Scale = scale });
         _world.Settle();
         _world.Play();
 
@@ -49,7 +50,7 @@ public sealed class DragonsCollectGoodsTests : IDisposable
     public void Eaten_food_Should_be_handed_to_the_pick_up_with_its_eater_and_ask_for_the_dragons_own_segment()
     {
         var food = _world.Place(FoodTemplate(), 0.5f, 0f);
-        var head = _world.Dragon(new(ArenaBuilder.PlayerId) { At = Vector3.Zero, Spacing = 1f });
+        var head = _world.Dragon(new(DragonIds.Player) { At = Vector3.Zero, Spacing = 1f });
         _world.Settle();
         _world.Play();
         DragonBodySpawningSignal request = default;
@@ -155,7 +156,7 @@ public sealed class DragonsCollectGoodsTests : IDisposable
         var food = _world.Place(FoodTemplate(), 0f, 0f);
         var bonus = _world.Place(BonusTemplate(BonusComponent.ShieldBonus, 0f, 8f), 0.6f, 0f);
         var first = _world.Dragon(new(DragonSpec.NextEnemy) { At = new Vector3(-0.5f, 0f, 0f), Spacing = 1f });
-        var second = _world.Dragon(new(ArenaBuilder.PlayerId) { At = new Vector3(0.5f, 0f, 0f), Spacing = 1f });
+        var second = _world.Dragon(new(DragonIds.Player) { At = new Vector3(0.5f, 0f, 0f), Spacing = 1f });
         _world.Settle();
         _world.Play();
 
@@ -173,7 +174,7 @@ public sealed class DragonsCollectGoodsTests : IDisposable
     public void Outside_play_Should_eat_nothing()
     {
         var food = _world.Place(FoodTemplate(), 0f, 0f);
-        var head = _world.Dragon(new(ArenaBuilder.PlayerId) { At = Vector3.Zero, Spacing = 1f });
+        var head = _world.Dragon(new(DragonIds.Player) { At = Vector3.Zero, Spacing = 1f });
         _world.Settle();
 
         _world.Run(3);
@@ -195,7 +196,7 @@ public sealed class DragonsCollectGoodsTests : IDisposable
         {
             case "other layer":
                 other.GetComponent<Modules.Coilclash.Goods.EntityTemplates.GoodsTemplate>()!.Spawn(_world.World.NewEntity(), _world.World);
-                other.layer = 7;
+                other.layer = Modules.Coilclash.Data.ArenaLayers.Obstacles;
                 break;
             case "no kind":
                 var plain = _world.World.NewEntity();

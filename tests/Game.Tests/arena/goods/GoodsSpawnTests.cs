@@ -1,3 +1,4 @@
+using Modules.Coilclash.Data;
 using Modules.Coilclash.Goods;
 using Modules.Coilclash.Goods.EntityTemplates;
 using Modules.Coilclash.Goods.ViewComponents;
@@ -72,7 +73,7 @@ public sealed class GoodsSpawnTests : IDisposable
     [Fact]
     public void A_random_good_Should_never_land_nearer_the_player_than_the_least_distance()
     {
-        var player = _world.Dragon(new(ArenaBuilder.PlayerId) { At = new Vector3(4f, 0.6f, -3f), Spacing = 1f });
+        var player = _world.Dragon(new(DragonIds.Player) { At = new Vector3(4f, 0.6f, -3f), Spacing = 1f });
         _world.LevelData.OtherObjectMaxSpawnRadius = 30f;
 
         for (int frame = 0; frame < 10; frame++)
@@ -91,7 +92,7 @@ public sealed class GoodsSpawnTests : IDisposable
     [Fact]
     public void Food_from_a_dead_dragon_Should_land_where_the_part_lay_however_near_the_player()
     {
-        var player = _world.Dragon(new(ArenaBuilder.PlayerId) { At = new Vector3(1f, 0f, 1f), Spacing = 1f });
+        var player = _world.Dragon(new(DragonIds.Player) { At = new Vector3(1f, 0f, 1f), Spacing = 1f });
         var at = new Vector3(1.5f, 0.2f, 1f);
 
         Request(_food, at, useBodyPosition: true);
@@ -134,7 +135,7 @@ public sealed class GoodsSpawnTests : IDisposable
     [Fact]
     public void Requests_beyond_the_pool_Should_make_new_goods_and_a_dropped_request_Should_leave_the_pool_alone()
     {
-        var player = _world.Dragon(new(ArenaBuilder.PlayerId) { At = Vector3.Zero, Spacing = 1f });
+        var player = _world.Dragon(new(DragonIds.Player) { At = Vector3.Zero, Spacing = 1f });
         var pooled = PooledFood(new Vector3(30f, 0f, 30f));
         // Everything random lands within the least distance of the player: dropped.
         _world.LevelData.OtherObjectMaxSpawnRadius = 5f;

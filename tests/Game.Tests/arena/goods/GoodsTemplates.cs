@@ -1,3 +1,4 @@
+using Modules.Coilclash.Data;
 using Modules.Coilclash.Goods.EntityTemplates;
 using Modules.Coilclash.Goods.ViewComponents;
 using Modules.ViewHub;
@@ -23,7 +24,7 @@ public static class GoodsTemplates
     static GoodsTemplate Template(string name, float radius, float height, Func<GameObject, ViewComponent> addKind)
     {
         var root = GameObject.CreateTemplate(name);
-        root.layer = ArenaBuilder.GoodsLayer;
+        root.layer = ArenaLayers.Goods;
         root.transform.localPosition = new Vector3(0f, height, 0f);
         var template = root.AddComponent<GoodsTemplate>();
         template._components = [addKind(root)];

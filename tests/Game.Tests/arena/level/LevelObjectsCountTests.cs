@@ -88,7 +88,7 @@ public class LevelObjectsCountTests : IDisposable
     [Fact]
     public void A_timer_ending_with_the_player_tied_for_the_lead_Should_stop_the_dragon_and_win_after_two_seconds()
     {
-        var player = _frame.Dragon(new(ArenaBuilder.PlayerId) { Parts = 4, Points = 7 });
+        var player = _frame.Dragon(new(DragonIds.Player) { Parts = 4, Points = 7 });
         _frame.Dragon(new(DragonSpec.NextEnemy) { Parts = 4, Points = 7 });
         StartRound(levelTimer: 0.5f);
 
@@ -108,7 +108,7 @@ public class LevelObjectsCountTests : IDisposable
     [Fact]
     public void A_timer_ending_with_an_enemy_one_point_ahead_Should_fail_the_round_at_once()
     {
-        _frame.Dragon(new(ArenaBuilder.PlayerId) { Parts = 4, Points = 7 });
+        _frame.Dragon(new(DragonIds.Player) { Parts = 4, Points = 7 });
         _frame.Dragon(new(DragonSpec.NextEnemy) { Parts = 4, Points = 8 });
         StartRound(levelTimer: 0.5f);
 
@@ -122,7 +122,7 @@ public class LevelObjectsCountTests : IDisposable
     [Fact]
     public void The_round_timer_Should_wait_for_play()
     {
-        _frame.Dragon(new(ArenaBuilder.PlayerId) { Parts = 4 });
+        _frame.Dragon(new(DragonIds.Player) { Parts = 4 });
         _frame.Level1.LocationConfig.LevelTimer = 0.5f;
         _frame.SpawnLevel();
 
@@ -156,7 +156,7 @@ public class LevelObjectsCountTests : IDisposable
     [Fact]
     public void A_living_player_Should_not_count_as_dead()
     {
-        _frame.Dragon(new(ArenaBuilder.PlayerId) { Parts = 4 });
+        _frame.Dragon(new(DragonIds.Player) { Parts = 4 });
         StartRound();
 
         Assert.Equal(-1, _frame.FramesUntil(Seen<LevelFaildSignal>, maxFrames: 180));
@@ -167,7 +167,7 @@ public class LevelObjectsCountTests : IDisposable
     [Fact]
     public void Two_dead_dragons_Should_each_release_one_food_per_frame_and_the_shorter_queue_go_first()
     {
-        _frame.Dragon(new(ArenaBuilder.PlayerId) { Parts = 4 });
+        _frame.Dragon(new(DragonIds.Player) { Parts = 4 });
         _frame.SpawnLevel();
         var released = new List<Vector3>();
         _frame.BeforeEndFrame = () =>
@@ -205,7 +205,7 @@ public class LevelObjectsCountTests : IDisposable
     [InlineData(LevelObjectsCountProcessing.MaxFoodOnGround, 0, 0)]
     public void The_remains_of_dead_dragons_Should_stop_turning_into_food_once_the_ground_is_full(int foodOnGround, int releasedFirst, int queuesLeft)
     {
-        _frame.Dragon(new(ArenaBuilder.PlayerId) { Parts = 4 });
+        _frame.Dragon(new(DragonIds.Player) { Parts = 4 });
         _frame.SpawnLevel();
         _frame.Add<Food>(foodOnGround);
         int released = 0;
@@ -226,7 +226,7 @@ public class LevelObjectsCountTests : IDisposable
     [MemberData(nameof(BonusKinds))]
     public void A_running_bonus_Should_be_undone_exactly_once_when_it_runs_out(string kind)
     {
-        var player = _frame.Dragon(new(ArenaBuilder.PlayerId) { Parts = 4 });
+        var player = _frame.Dragon(new(DragonIds.Player) { Parts = 4 });
         ref var head = ref player.Get<DragonHead>();
         head.SpeedBonusMultiplyer = 2f;
         switch (kind)
@@ -284,7 +284,7 @@ public class LevelObjectsCountTests : IDisposable
         goods.BonusSpawnTimeRange = new Vector2Int(1, 3);
         var bonus = GameObject.CreateTemplate("Magnet").AddComponent<GoodsTemplate>();
         goods.BonusPrefabs = [bonus];
-        _frame.Dragon(new(ArenaBuilder.PlayerId) { Parts = 4 });
+        _frame.Dragon(new(DragonIds.Player) { Parts = 4 });
         _frame.SpawnLevel();
         float first = _frame.LevelData.BonusSpawnTimer;
         Assert.Contains(first, new[] { 1f, 2f });
@@ -323,7 +323,7 @@ public class LevelObjectsCountTests : IDisposable
         var dragon = _frame.Dragon(new(DragonSpec.NextEnemy) { Parts = 4, StartBodyCount = 5 });
         var segment = DragonTemplates.Body();
         dragon.Get<DragonHead>().DragonConfig.BodyPrefab = segment;
-        var full = _frame.Dragon(new(ArenaBuilder.PlayerId) { Parts = 8, StartBodyCount = 5 });
+        var full = _frame.Dragon(new(DragonIds.Player) { Parts = 8, StartBodyCount = 5 });
         (int Count, int Forced, DragonBodyTemplate? Prefab, bool OnFull) seen = default;
         _frame.BeforeEndFrame = () => seen = (
             _frame.Count<DragonBodySpawningSignal>(),

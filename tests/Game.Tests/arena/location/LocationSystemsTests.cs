@@ -130,7 +130,7 @@ public class LocationSystemsTests
     {
         using var frame = Controlled(ObstacleConfig(count: 6), new ObstaclesSpawnProcessing());
         var player = new Vector3(10f, 0f, 5f);
-        frame.Dragon(new(ArenaBuilder.PlayerId) { Parts = 4, StartBodyCount = 0, At = player });
+        frame.Dragon(new(DragonIds.Player) { Parts = 4, StartBodyCount = 0, At = player });
 
         frame.SpawnLevel();
         frame.Run(120);
@@ -164,7 +164,7 @@ public class LocationSystemsTests
     {
         // The whole arena lies within this distance of the player, so every candidate is dropped.
         using var frame = Controlled(ObstacleConfig(count: 6, minRadius: 200f), new ObstaclesSpawnProcessing());
-        frame.Dragon(new(ArenaBuilder.PlayerId) { Parts = 4, StartBodyCount = 0 });
+        frame.Dragon(new(DragonIds.Player) { Parts = 4, StartBodyCount = 0 });
         frame.SpawnLevel();
         bool requested = false;
         frame.BeforeEndFrame = () => requested |= frame.Count<ObstaclesSpawningSignal>() > 0;
@@ -201,7 +201,7 @@ public class LocationSystemsTests
         foreach (var material in template._viewRenderers.SelectMany(r => r.sharedMaterials)) material.SetColor(Material.OutlineColorProperty, Color.blue);
         var obstacle = EngineObject.Instantiate(template);
         obstacle.Spawn(frame.World.NewEntity(), frame.World);
-        frame.Dragon(new(ArenaBuilder.PlayerId) { Parts = bodyParts });
+        frame.Dragon(new(DragonIds.Player) { Parts = bodyParts });
 
         frame.Run();
 
@@ -219,7 +219,7 @@ public class LocationSystemsTests
         using var frame = ArenaBuilder.Only(new ObstacleOutlineProcessing()).Config(Config()).Build();
         var obstacle = EngineObject.Instantiate(LocationTemplates.Obstacle(destroyThreshold: 5));
         obstacle.Spawn(frame.World.NewEntity(), frame.World);
-        var player = frame.Dragon(new(ArenaBuilder.PlayerId) { Parts = 5 });
+        var player = frame.Dragon(new(DragonIds.Player) { Parts = 5 });
         frame.Run();
         Assert.Equal(Color.red, obstacle._viewRenderers[0].materials[0].GetColor(Material.OutlineColorProperty));
 
@@ -233,7 +233,7 @@ public class LocationSystemsTests
     public void A_broken_obstacle_Should_stop_counting_at_once_shrink_in_a_puff_be_replaced_and_leave_after_its_delay()
     {
         using var frame = Controlled(ObstacleConfig(count: 1), new ObstaclesSpawnProcessing(), new ObstacleVFXProcessing(), new TimedDestructorSystem());
-        frame.Dragon(new(ArenaBuilder.PlayerId) { Parts = 4, StartBodyCount = 0 });
+        frame.Dragon(new(DragonIds.Player) { Parts = 4, StartBodyCount = 0 });
         frame.SpawnLevel();
         frame.Run(60);
         var broken = frame.Filter<EcsFilter<Obstacle>>().GetEntity(0);

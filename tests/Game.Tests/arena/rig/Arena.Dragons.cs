@@ -3,8 +3,6 @@ using Modules.Coilclash.Data;
 using Modules.Coilclash.Dragons;
 using Modules.UPhysics;
 using Modules.ViewHub;
-using EnemyTag = Modules.Coilclash.Enemy.Enemy;
-using PlayerTag = Modules.Coilclash.Player.Player;
 
 namespace Coilclash.Game.Tests.arena;
 
@@ -149,7 +147,7 @@ public sealed partial class Arena
         enemy.TimeToChangeDirection = spec.TimeToChangeDirection;
         enemy.GoodsSerchRadius = spec.GoodsSearchRadius;
         enemy.ObstacleSerchingDistance = spec.ObstacleProbeLength;
-        enemy.ObstacleLayerMask = ArenaBuilder.ObstacleMask;
+        enemy.ObstacleLayerMask = ArenaLayers.ObstaclesMask;
     }
 
     static void AddEffects(ref DragonHead head, GameObject go)

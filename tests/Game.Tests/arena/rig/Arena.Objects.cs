@@ -1,3 +1,4 @@
+using Modules.Coilclash.Data;
 using Modules.Coilclash.Goods.EntityTemplates;
 using Modules.Coilclash.Location;
 using Modules.ViewHub;
@@ -89,7 +90,7 @@ public sealed partial class Arena
         => SceneColliders.Sphere(name, position, radius, layer, trigger, parent);
 
     /// <summary>A bare food collider on the goods layer, for the searches that look there.</summary>
-    public static SphereCollider Food(Vector3 position) => Sphere("Food", position, radius: 0.3f, layer: ArenaBuilder.GoodsLayer);
+    public static SphereCollider Food(Vector3 position) => Sphere("Food", position, radius: 0.3f, layer: ArenaLayers.Goods);
 
     /// <summary>The transform of the object bound to <paramref name="entity"/>.</summary>
     public static Transform ViewOf(EcsEntity entity) => entity.Get<UnityView>().Transform;

@@ -255,7 +255,7 @@ public sealed partial class Arena : IDisposable
     {
         Level = World.NewEntity();
         ref var data = ref Level.Get<LevelRunTimeData>();
-        data.GoodsLayerMask = ArenaBuilder.GoodsMask;
+        data.GoodsLayerMask = ArenaLayers.GoodsMask;
         data.MaxGoodsSerchingCount = Config.MaxGoodsSerchingCount;
         data.GoodsCollectingRadius = Config.GoodsCollectingRadius;
         data.GoodsMinSpawnRadiusSqr = Config.GoodsMinSpawnRadius * Config.GoodsMinSpawnRadius;

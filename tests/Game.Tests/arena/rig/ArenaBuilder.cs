@@ -11,26 +11,11 @@ public delegate void LevelTweak(ref LevelRunTimeData data);
 /// Sets up an <see cref="Arena"/> for a test: what runs (only the given systems run by hand one
 /// frame per call, the same on a game scene's ECS root run by the engine's frames, or the arena's
 /// whole real run order), the seed, the configuration and the level, and whether the arena's
-/// registered templates are there. Facts the arena shares with the game (its layers, the player's
-/// head id) stand here once.
+/// registered templates are there. The arena's layers and the player's head id are the game's own
+/// (<see cref="ArenaLayers"/>, <see cref="DragonIds"/>).
 /// </summary>
 public sealed class ArenaBuilder
 {
-    /// <summary>The head id of the player's dragon; an enemy's is its spawn number.</summary>
-    public const int PlayerId = -1;
-
-    /// <summary>The layer goods lie on; the goods searches look only there.</summary>
-    public const int GoodsLayer = PhysicsLayers.Goods;
-
-    /// <summary>The layer obstacles stand on; the enemies' probes look only there.</summary>
-    public const int ObstacleLayer = PhysicsLayers.Obstacles;
-
-    /// <summary>The mask of <see cref="GoodsLayer"/>, as the level controller sets it.</summary>
-    public const int GoodsMask = LevelRunTimeData.GoodsMask;
-
-    /// <summary>The mask of <see cref="ObstacleLayer"/>, as an enemy's steering record has it.</summary>
-    public const int ObstacleMask = Modules.Coilclash.Enemy.Enemy.ObstacleProbeMask;
-
     internal ArenaHarness Harness { get; private init; }
     internal IEcsSystem[] Systems { get; private init; } = [];
     internal int SeedValue { get; private set; } = 1;

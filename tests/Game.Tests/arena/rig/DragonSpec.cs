@@ -3,11 +3,11 @@ using Modules.Coilclash.Data;
 namespace Coilclash.Game.Tests.arena;
 
 /// <summary>
-/// A dragon made by hand (<see cref="Arena.Dragon"/>): the player's (head id −1) or an enemy's, its
+/// A dragon made by hand (<see cref="Arena.Dragon"/>): the player's (head id <see cref="DragonIds.Player"/>) or an enemy's, its
 /// head at <see cref="At"/> facing <see cref="Forward"/>, its chain of <see cref="Parts"/> parts
 /// (head included) lined up behind it <see cref="Spacing"/> apart, or along <see cref="Back"/>.
 /// </summary>
-public sealed record DragonSpec(int HeadId = ArenaBuilder.PlayerId)
+public sealed record DragonSpec(int HeadId = DragonIds.Player)
 {
     /// <summary>A head id that stands for the next enemy's spawn number (0, 1, … in the order made).</summary>
     public const int NextEnemy = int.MinValue;
@@ -56,5 +56,5 @@ public sealed record DragonSpec(int HeadId = ArenaBuilder.PlayerId)
 
     public float ObstacleProbeLength { get; init; } = 5f;
 
-    public bool IsPlayer => HeadId == ArenaBuilder.PlayerId;
+    public bool IsPlayer => HeadId == DragonIds.Player;
 }

@@ -1,3 +1,4 @@
+using Modules.Coilclash.Data;
 using Modules.Coilclash.Dragons;
 using Modules.Coilclash.UI;
 
@@ -55,7 +56,7 @@ public class BonusIconsTests : IDisposable
     public void A_running_bonus_Should_show_its_icon_filled_with_the_time_left_and_hide_it_at_expiry(Kind kind)
     {
         var icons = Icons();
-        var player = _hud.Dragon("Player", 0, -1);
+        var player = _hud.Dragon("Player", 0, DragonIds.Player);
         SetBonus(ref player.Get<DragonHead>(), kind, 2f, 5f);
         _hud.Run();
 
@@ -83,7 +84,7 @@ public class BonusIconsTests : IDisposable
     public void A_bonus_of_no_length_Should_show_full_rather_than_divide_by_zero()
     {
         var icons = Icons();
-        var player = _hud.Dragon("Player", 0, -1);
+        var player = _hud.Dragon("Player", 0, DragonIds.Player);
         SetBonus(ref player.Get<DragonHead>(), Kind.Shield, 1f, 0f);
         _hud.Run();
         Assert.True(icons._shieldBonus!.activeSelf);

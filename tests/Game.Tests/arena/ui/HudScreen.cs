@@ -1,3 +1,4 @@
+using Modules.Coilclash.Data;
 using Modules.Coilclash.LevelController;
 using Modules.Coilclash.UI;
 using Modules.Utils;
@@ -37,7 +38,7 @@ public sealed class HudScreen : IDisposable
         return ref filter.Get1(0);
     }
 
-    /// <summary>A dragon with its name, points and flag; the player when <paramref name="headId"/> is −1.</summary>
+    /// <summary>A dragon with its name, points and flag; the player when <paramref name="headId"/> is <see cref="DragonIds.Player"/>.</summary>
     public EcsEntity Dragon(string name, int points, int headId, Sprite? flag = null)
         => Arena.Dragon(new DragonSpec(headId) { Name = name, Points = points, Flag = flag });
 

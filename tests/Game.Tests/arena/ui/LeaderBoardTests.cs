@@ -1,3 +1,4 @@
+using Modules.Coilclash.Data;
 using Modules.Coilclash.UI;
 
 namespace Coilclash.Game.Tests.arena.ui;
@@ -67,7 +68,7 @@ public class LeaderBoardTests : IDisposable
         _hud.LevelController();
         var enemyFlag = HudScreen.FlagSprite("enemy flag");
         var enemy = _hud.Dragon("Enemy", 40, 0, enemyFlag);
-        _hud.Dragon("Player", 20, -1, HudScreen.FlagSprite("player flag"));
+        _hud.Dragon("Player", 20, DragonIds.Player, HudScreen.FlagSprite("player flag"));
         _hud.Run();
 
         var rows = Rows(board);
@@ -91,7 +92,7 @@ public class LeaderBoardTests : IDisposable
         var board = Board();
         _hud.LevelController();
         for (int i = 0; i < 4; i++) _hud.Dragon($"Enemy {i}", 100 - i, i);
-        _hud.Dragon("Player", 1, -1);
+        _hud.Dragon("Player", 1, DragonIds.Player);
         _hud.Run();
         Assert.Equal(["Enemy 0", "Enemy 1", "Enemy 2", "Enemy 3"], Names(board));
         Assert.DoesNotContain(Rows(board), r => r.Outline);
@@ -155,7 +156,7 @@ public class LeaderBoardTests : IDisposable
         Assert.Equal("hidden", Shown(row)); // nobody yet
 
         var enemies = new[] { 50, 40, 30, 20, 10 }.Select((points, i) => _hud.Dragon($"Enemy{i}", points, i)).ToList();
-        var player = _hud.Dragon("Player", 15, -1);
+        var player = _hud.Dragon("Player", 15, DragonIds.Player);
         _hud.Run();
         Assert.Equal("5 You 15", Shown(row));
         Assert.DoesNotContain("Player", Names(board));
@@ -181,7 +182,7 @@ public class LeaderBoardTests : IDisposable
         _hud.Dragon("Enemy", 5, 0);
         _hud.Run();
         Assert.Equal("hidden", Shown(row));
-        _hud.Dragon("Player", 0, -1);
+        _hud.Dragon("Player", 0, DragonIds.Player);
         _hud.Run();
         Assert.Equal("hidden", Shown(row));
         for (int i = 1; i <= 4; i++) _hud.Dragon($"Late{i}", 5 + i, i);

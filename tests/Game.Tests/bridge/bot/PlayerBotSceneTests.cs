@@ -6,7 +6,6 @@ using Modules.EventGroup;
 using Modules.Joystick.Data;
 using Modules.Root.ECS;
 using Modules.ViewHub;
-using PlayerTag = Modules.Coilclash.Player.Player;
 
 namespace Coilclash.Game.Tests.bridge.bot;
 

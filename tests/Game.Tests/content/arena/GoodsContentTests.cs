@@ -106,7 +106,7 @@ public class GoodsContentTests : IDisposable
         _rig.Game.RunFrames(3);
 
         var hits = new Collider[4];
-        int count = Physics.OverlapSphereNonAlloc(Vector3.Zero, 1f, hits, Modules.Coilclash.LevelController.LevelRunTimeData.GoodsMask);
+        int count = Physics.OverlapSphereNonAlloc(Vector3.Zero, 1f, hits, Modules.Coilclash.Data.ArenaLayers.GoodsMask);
 
         Assert.Equal(found ? 1 : 0, count);
         if (found) Assert.Same(copy.gameObject, hits[0].gameObject);

@@ -1,6 +1,5 @@
 using Coilclash.Content;
 using Modules.Coilclash.Dragons;
-using PlayerTag = Modules.Coilclash.Player.Player;
 
 namespace Coilclash.Game.Tests.content.camera;
 

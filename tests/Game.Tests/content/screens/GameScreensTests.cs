@@ -1,6 +1,7 @@
 using Coilclash.Content.Screens;
 using Coilclash.Content.Ui;
 using Coilclash.Game.Tests.bridge.vibro;
+using Modules.Coilclash.Data;
 using Modules.Coilclash;
 using Modules.Coilclash.Dragons;
 using Modules.Coilclash.UI;
@@ -179,7 +180,7 @@ public class GameScreensTests : IDisposable
         var level = World.NewEntity();
         level.Get<Modules.Coilclash.LevelController.LevelRunTimeData>().PlayerPoints = playerPoints;
         if (cause != DeathCause.None) level.Get<PlayerDeath>() = new PlayerDeath { Cause = cause, By = by };
-        if (playerStands) Dragon(World, "Player", playerPoints, -1);
+        if (playerStands) Dragon(World, "Player", playerPoints, DragonIds.Player);
         for (int i = 0; i < others.Length; i++) Dragon(World, $"Enemy{i}", others[i], i);
         if (won) StateFactory.CreateState<RoundCompletedState>(World);
         else StateFactory.CreateState<RoundFailedState>(World);

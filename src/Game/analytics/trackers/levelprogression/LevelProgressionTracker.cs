@@ -21,13 +21,13 @@ public static class LevelProgressionTracker
         public TimeProvider Clock = TimeProvider.System;
     }
 
-    static readonly EngineLocal<State> _state = new();
+    static readonly EngineLocal<State> _state = new(static _ => new State());
 
     /// <summary>The clock of the start times and time spent; the system clock unless a test sets another.</summary>
     public static TimeProvider Clock
     {
-        get => _state.Value.Clock;
-        set => _state.Value.Clock = value ?? TimeProvider.System;
+        get => _state.GetOrCreate().Clock;
+        set => _state.GetOrCreate().Clock = value ?? TimeProvider.System;
     }
 
     public static LevelProgressionDataHolder DataHolder
@@ -35,7 +35,7 @@ public static class LevelProgressionTracker
         get
         {
             Init();
-            return _state.Value._dataHolder!;
+            return _state.GetOrCreate()._dataHolder!;
         }
     }
 
@@ -43,7 +43,7 @@ public static class LevelProgressionTracker
     [RuntimeInitializeOnLoadMethod(RuntimeInitializeLoadType.BeforeSceneLoad)]
     public static void Init()
     {
-        var state = _state.Value;
+        var state = _state.GetOrCreate();
         if (state._initialized && state._dataHolder is not null) return;
         state._dataHolder = new LevelProgressionDataHolder { LevelStartTime = UtcNow };
         state._initialized = true;
@@ -52,7 +52,7 @@ public static class LevelProgressionTracker
     [RuntimeInitializeOnLoadMethod(RuntimeInitializeLoadType.SubsystemRegistration)]
     public static void DeInit()
     {
-        var state = _state.Value;
+        var state = _state.GetOrCreate();
         state._initialized = false;
         state._dataHolder = null;
     }

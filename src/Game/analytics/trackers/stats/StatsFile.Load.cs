@@ -7,7 +7,7 @@ public static partial class StatsFile
         ArgumentException.ThrowIfNullOrWhiteSpace(path);
         ArgumentNullException.ThrowIfNull(clock);
         string fullPath = Path.GetFullPath(path);
-        DeleteInterruptedSaves(fullPath);
+        AtomicFile.DeleteInterruptedWrites(fullPath, ownNamesOnly: true);
 
         // Looked at before opening: a named pipe would hold the start until someone writes to it,
         // and a folder is not "no record yet" but something in the way of every save.
@@ -51,39 +51,5 @@ public static partial class StatsFile
             ? $"It was kept as '{kept}'"
             : $"It could not be kept aside ({keepError}), so the next save replaces it";
         Debug.LogError($"The {description} file '{path}' cannot be used: {problem}. {fate}, and the {description} start again from their initial values.");
-    }
-
-    /// <summary>
-    /// Temporary files of a save that was cut short (the game was killed, the power went) never
-    /// replaced the real file, so they hold nothing it needs.
-    /// </summary>
-    static void DeleteInterruptedSaves(string path)
-    {
-        string? folder = Path.GetDirectoryName(path);
-        if (folder is null || !Directory.Exists(folder)) return;
-        try
-        {
-            string prefix = Path.GetFileName(path) + ".";
-            foreach (string file in Directory.EnumerateFiles(folder, prefix + "*" + TemporarySuffix))
-            {
-                if (IsTemporaryOf(Path.GetFileName(file), prefix)) TryDelete(file);
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Leftovers only take space; they never stop a record from loading.
-        }
-    }
-
-    /// <summary>Only names this class makes: the file's name, a dot, the random part, the suffix.</summary>
-    static bool IsTemporaryOf(string name, string prefix)
-    {
-        if (name.Length != prefix.Length + TemporaryRandomLength + TemporarySuffix.Length) return false;
-        if (!name.StartsWith(prefix, StringComparison.Ordinal) || !name.EndsWith(TemporarySuffix, StringComparison.Ordinal)) return false;
-        foreach (char c in name.AsSpan(prefix.Length, TemporaryRandomLength))
-        {
-            if (!char.IsAsciiHexDigitLower(c)) return false;
-        }
-        return true;
     }
 }

@@ -1,12 +1,10 @@
 using System.Globalization;
 using Modules.Coilclash.Data;
+using Modules.Coilclash.Enemy;
 using Modules.Coilclash.LevelController;
 using Modules.ViewHub;
 
 namespace Modules.Coilclash.Dragons;
-
-using Modules.Coilclash.Enemy;
-using Modules.Coilclash.Player;
 
 /// <summary>
 /// Spawns one enemy dragon per request, at a random point of the arena away from the player: a
@@ -17,7 +15,7 @@ using Modules.Coilclash.Player;
 public sealed class EnemySpawnSystem : IEcsRunSystem
 {
     EcsFilter<EnemySpawningSignal> _enemySpawningSignal = null!;
-    EcsFilter<UnityView, DragonHead, Player> _player = null!;
+    EcsFilter<UnityView, DragonHead, PlayerTag> _player = null!;
     EcsFilter<LevelRunTimeData, CurrentLevelConfigs> _levelData = null!;
     EcsWorld _world = null!;
     GameConfig _config = null!;
@@ -70,13 +68,13 @@ public sealed class EnemySpawnSystem : IEcsRunSystem
     /// <summary>Gives a new enemy head its steering record from its configuration.</summary>
     public void InitEnemy(ref EcsEntity dragonHeadEntity, EnemyConfig enemyConfig, CurrentLevelConfigs currentLevelConfigs)
     {
-        ref var enemy = ref dragonHeadEntity.Get<Enemy>();
+        ref var enemy = ref dragonHeadEntity.Get<EnemyTag>();
         enemy.EnemyAI = enemyConfig.EnemyAI;
         enemy.TimeToChangeDirection = enemyConfig.TimeToChangeDirection;
         enemy.ChangeDirectionTimer = 0f;
         enemy.GoodsSerchRadius = enemyConfig.GoodsSerchRadius;
         enemy.ObstacleSerchingDistance = enemyConfig.ObstacleSerchingDistance;
-        enemy.ObstacleLayerMask = Enemy.ObstacleProbeMask;
+        enemy.ObstacleLayerMask = ArenaLayers.ObstaclesMask;
         enemy.IsAvoidingObstacle = false;
     }
 }

@@ -1,10 +1,8 @@
-using Modules.Joystick.Data;
 using Modules.EventGroup;
+using Modules.Joystick.Data;
 using Modules.ViewHub;
 
 namespace Modules.Coilclash.Dragons;
-
-using Modules.Coilclash.Player;
 
 /// <summary>
 /// During play, turns the joystick into the player head's wish: the stick's horizontal axis is
@@ -16,7 +14,7 @@ public sealed class PlayerPathCalculateProcessing : IEcsRunSystem
 {
     EcsFilter<GamePlayState> _gameplay = null!;
     EcsFilter<JoystickData> _joystick = null!;
-    EcsFilter<UnityView, DragonHead, Player> _player = null!;
+    EcsFilter<UnityView, DragonHead, PlayerTag> _player = null!;
 
     Vector3 _headMoveDirection;
 

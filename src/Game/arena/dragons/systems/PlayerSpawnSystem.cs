@@ -1,9 +1,8 @@
 using Modules.Coilclash.Data;
 using Modules.Coilclash.LevelController;
+using Modules.Coilclash.Player;
 
 namespace Modules.Coilclash.Dragons;
-
-using Modules.Coilclash.Player;
 
 /// <summary>
 /// Spawns the player's dragon head when the level controller asks for it: under an object named
@@ -37,10 +36,10 @@ public sealed class PlayerSpawnSystem : IEcsRunSystem
         var copy = EngineObject.Instantiate(config.HeadPrefab!, Vector3.Zero, Quaternion.Identity, parent);
 
         var headEntity = _world.NewEntity();
-        headEntity.Get<Player>();
+        headEntity.Get<PlayerTag>();
         ref var head = ref headEntity.Get<DragonHead>();
         head.DragonConfig = config;
-        head.HeadID = -1;
+        head.HeadID = DragonIds.Player;
         copy.Spawn(headEntity, _world);
 
         head = ref headEntity.Get<DragonHead>();

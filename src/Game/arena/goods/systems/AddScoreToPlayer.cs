@@ -1,10 +1,8 @@
 using Modules.Coilclash.Dragons;
+using Modules.Coilclash.Player;
 using Modules.ViewHub;
 
 namespace Modules.Coilclash.Goods;
-
-// Player names both a namespace and its tag: imported here so that the tag wins.
-using Modules.Coilclash.Player;
 
 /// <summary>
 /// Turns points granted from outside the round (the rewarded size-up) into a growth request of the
@@ -13,7 +11,7 @@ using Modules.Coilclash.Player;
 /// </summary>
 public sealed class AddScoreToPlayer : IEcsRunSystem
 {
-    EcsFilter<UnityView, DragonHead, Player> _dragon = null!;
+    EcsFilter<UnityView, DragonHead, PlayerTag> _dragon = null!;
     EcsFilter<AddScoreToPlayerSignal> _signal = null!;
 
     public void Run()

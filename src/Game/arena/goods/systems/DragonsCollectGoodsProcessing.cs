@@ -5,9 +5,6 @@ using Modules.ViewHub;
 
 namespace Modules.Coilclash.Goods;
 
-// Player names both a namespace and its tag: imported here so that the tag wins.
-using Modules.Coilclash.Player;
-
 /// <summary>
 /// During play, every dragon's head eats the goods whose colliders reach into its pick-up circle:
 /// <see cref="LevelRunTimeData.GoodsCollectingRadius"/> across at scale 1, widening with the head's
@@ -59,7 +56,7 @@ public sealed class DragonsCollectGoodsProcessing : IEcsRunSystem
         Array.Clear(_hits);
         int count = Physics.OverlapSphereNonAlloc(center, radius, _hits, data.GoodsLayerMask);
 
-        bool isPlayer = headEntity.Has<Player>();
+        bool isPlayer = headEntity.Has<PlayerTag>();
         for (int i = 0; i < count; i++)
         {
             if (!_hits[i].gameObject.TryGetComponentInParent<EntityRef>(out var entityRef)) continue;

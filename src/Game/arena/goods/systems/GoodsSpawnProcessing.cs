@@ -4,9 +4,6 @@ using Modules.ViewHub;
 
 namespace Modules.Coilclash.Goods;
 
-// Player names both a namespace and its tag: imported here so that the tag wins.
-using Modules.Coilclash.Player;
-
 /// <summary>
 /// Places one good per request: where a dead dragon's part lay, or at a random point of the level
 /// that is not too near the player's head (a point too near drops the request; the level controller
@@ -19,7 +16,7 @@ public sealed class GoodsSpawnProcessing : IEcsRunSystem
     EcsFilter<GoodsSpawningSignal> _goodsSignal = null!;
     EcsFilter<PooledFoodTag> _foodPool = null!;
     EcsFilter<LevelRunTimeData, CurrentLevelConfigs> _levelData = null!;
-    EcsFilter<UnityView, DragonHead, Player> _player = null!;
+    EcsFilter<UnityView, DragonHead, PlayerTag> _player = null!;
     EcsWorld _world = null!;
 
     public void Run()

@@ -70,7 +70,7 @@ public sealed class LevelControllerInitSystem : IEcsRunSystem
         data.EnemyMinSpawnRadiusSqr = _config.EnemyMinSpawnRadius * _config.EnemyMinSpawnRadius;
         data.ObstaclesMinSpawnRadiusSqr = _config.ObstaclesMinSpawnRadius * _config.ObstaclesMinSpawnRadius;
         data.GoodsMinSpawnRadiusSqr = _config.GoodsMinSpawnRadius * _config.GoodsMinSpawnRadius;
-        data.GoodsLayerMask = LevelRunTimeData.GoodsMask;
+        data.GoodsLayerMask = ArenaLayers.GoodsMask;
         data.MaxGoodsSerchingCount = _config.MaxGoodsSerchingCount;
         data.GoodsCollectingRadius = _config.GoodsCollectingRadius;
         data.PlayerDethVibroPlayed = false;

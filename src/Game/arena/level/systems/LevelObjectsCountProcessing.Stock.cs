@@ -1,15 +1,13 @@
 using Modules.Coilclash.Data;
 using Modules.Coilclash.Dragons;
+using Modules.Coilclash.Enemy;
 using Modules.Coilclash.Goods;
 using Modules.Coilclash.Goods.EntityTemplates;
 using Modules.Coilclash.Location;
+using Modules.Coilclash.Player;
 using Modules.Utils;
 
 namespace Modules.Coilclash.LevelController;
-
-// Enemy and Player name both a namespace and its record: imported here so that the records win.
-using Modules.Coilclash.Enemy;
-using Modules.Coilclash.Player;
 
 // Keeping the arena populated. The signals on the level entity are idempotent, so raising them
 // every frame while a count is short costs nothing extra; food and bonuses come one per frame.

@@ -2,14 +2,11 @@ using Modules.Coilclash.Data;
 using Modules.Coilclash.Dragons;
 using Modules.Coilclash.Goods;
 using Modules.Coilclash.Location;
+using Modules.Coilclash.Player;
 using Modules.EventGroup;
 using Modules.Utils;
 
 namespace Modules.Coilclash.LevelController;
-
-// Enemy and Player name both a namespace and its record: imported here so that the records win.
-using Modules.Coilclash.Enemy;
-using Modules.Coilclash.Player;
 
 /// <summary>
 /// The round's clock and quartermaster, every frame for the level-controller entity: keeps the arena
@@ -39,18 +36,18 @@ public sealed partial class LevelObjectsCountProcessing : IEcsRunSystem
     const int NonSegmentParts = 3;
 
     EcsFilter<LevelRunTimeData, CurrentLevelConfigs> _levelData = null!;
-    EcsFilter<Enemy> _enemies = null!;
+    EcsFilter<EnemyTag> _enemies = null!;
     EcsFilter<Wall> _walls = null!;
     EcsFilter<Food> _food = null!;
     EcsFilter<Bonus> _bonus = null!;
     EcsFilter<GroundDecor> _groundDecor = null!;
     EcsFilter<Obstacle>.Exclude<Wall> _obstacle = null!;
-    EcsFilter<Player> _player = null!;
+    EcsFilter<PlayerTag> _player = null!;
     EcsFilter<PLayerSpawnedTag> _pLayerSpawnedTag = null!;
     EcsFilter<PlayerSpawningSignal> _pLayerSpawningSignal = null!;
     EcsFilter<GamePlayState> _gameplay = null!;
     EcsFilter<DragonHead> _dragons = null!;
-    EcsFilter<DragonHead, Player> _playerHead = null!;
+    EcsFilter<DragonHead, PlayerTag> _playerHead = null!;
     EcsWorld _world = null!;
     TimeService _timeService = null!;
 

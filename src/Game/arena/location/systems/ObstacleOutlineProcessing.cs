@@ -2,9 +2,6 @@ using Modules.Coilclash.Dragons;
 
 namespace Modules.Coilclash.Location;
 
-// Player names both a namespace and its tag: imported here so that the tag wins.
-using Modules.Coilclash.Player;
-
 /// <summary>
 /// Outlines every obstacle green when the player's dragon is long enough to break it and red when
 /// it is not, every frame and in every state, so the colours follow the dragon as it grows.
@@ -17,7 +14,7 @@ public sealed class ObstacleOutlineProcessing : IEcsRunSystem
     static readonly Color Unbreakable = new(1f, 0f, 0f, 1f);
 
     EcsFilter<Obstacle> _obstacle = null!;
-    EcsFilter<DragonHead, Player> _player = null!;
+    EcsFilter<DragonHead, PlayerTag> _player = null!;
 
     public void Run()
     {

@@ -5,9 +5,6 @@ using Modules.ViewHub;
 
 namespace Modules.Coilclash.Location;
 
-// Player names both a namespace and its tag: imported here so that the tag wins.
-using Modules.Coilclash.Player;
-
 /// <summary>
 /// Places one obstacle per request at a random point of the level, never near the player's head: a
 /// candidate too close is dropped, and the request comes again next frame while obstacles are short.
@@ -16,7 +13,7 @@ using Modules.Coilclash.Player;
 public sealed class ObstaclesSpawnProcessing : IEcsRunSystem
 {
     EcsFilter<LevelRunTimeData, CurrentLevelConfigs> _levelData = null!;
-    EcsFilter<UnityView, DragonHead, Player> _player = null!;
+    EcsFilter<UnityView, DragonHead, PlayerTag> _player = null!;
     EcsFilter<ObstaclesSpawningSignal> _obstaclesSpawningSignal = null!;
     EcsWorld _world = null!;
 

@@ -1,3 +1,4 @@
+using Modules.Coilclash.Data;
 using Modules.Coilclash.Dragons;
 
 namespace Modules.DesktopControls;
@@ -14,7 +15,7 @@ public static class RoundStandings
         var list = new List<(string Name, Color Color, int Points, bool IsPlayer)> { (playerName, Color.white, playerPoints, true) };
         foreach (var dragon in standing)
         {
-            if (dragon.HeadID == -1) continue; // the player is in already, with the round's own count of their points
+            if (dragon.HeadID == DragonIds.Player) continue; // the player is in already, with the round's own count of their points
             list.Add((dragon.DragonName ?? "", dragon.DragonNameColor, dragon.Points, false));
         }
         var sorted = list.OrderByDescending(d => d.Points).ThenByDescending(d => d.IsPlayer).ToList();

@@ -7,9 +7,7 @@ namespace Modules.DesktopControls;
 /// </summary>
 public static class MenuStack
 {
-    static readonly ContextLocal<List<MenuList>> _open = new();
-
-    static List<MenuList> Open => _open.Value ??= new List<MenuList>();
+    static readonly EngineLocal<List<MenuList>> _open = new(static _ => new List<MenuList>());
 
     /// <summary>The menu on top, or null when none is open.</summary>
     public static MenuList? Top
@@ -29,7 +27,7 @@ public static class MenuStack
 
     internal static void Push(MenuList menu)
     {
-        var open = Open;
+        var open = _open.GetOrCreate();
         open.Remove(menu);
         open.Add(menu);
     }

@@ -6,8 +6,6 @@ using Modules.ViewHub;
 
 namespace Modules.DesktopControls;
 
-using Modules.Coilclash.Player;
-
 /// <summary>
 /// Puts the round on the minimap every frame, after everything has moved: the player's dragon, the
 /// other dragons, the bonuses still lying in the arena and the large obstacles, scaled to the
@@ -17,8 +15,8 @@ public sealed class MinimapSystem : IEcsRunSystem
 {
     EcsFilter<Minimap> _minimap = null!;
     EcsFilter<LevelRunTimeData> _level = null!;
-    EcsFilter<DragonHead, Player> _player = null!;
-    EcsFilter<DragonHead>.Exclude<Player> _enemies = null!;
+    EcsFilter<DragonHead, PlayerTag> _player = null!;
+    EcsFilter<DragonHead>.Exclude<PlayerTag> _enemies = null!;
     EcsFilter<Bonus, UnityView>.Exclude<PlayGoodsEffectTag> _bonuses = null!;
     EcsFilter<Obstacle, UnityView>.Exclude<Wall> _obstacles = null!;
 

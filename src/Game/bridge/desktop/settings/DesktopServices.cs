@@ -10,16 +10,16 @@ namespace Modules.DesktopControls;
 /// </summary>
 public static class DesktopServices
 {
-    static readonly ContextLocal<DesktopSettings> _standAlone = new();
-    static readonly ContextLocal<VibroSettings> _standAloneVibro = new();
+    static readonly EngineLocal<DesktopSettings> _standAlone = new(static _ => new DesktopSettings());
+    static readonly EngineLocal<VibroSettings> _standAloneVibro = new(static _ => new VibroSettings());
 
     public static DesktopSettings Settings
         => AppContainer.Instance is { } container && container.SafeGetComponent(out DesktopSettings settings)
             ? settings
-            : _standAlone.Value ??= new DesktopSettings();
+            : _standAlone.GetOrCreate();
 
     public static VibroSettings Vibration
         => AppContainer.Instance is { } container && container.SafeGetComponent(out VibroSettings settings)
             ? settings
-            : _standAloneVibro.Value ??= new VibroSettings();
+            : _standAloneVibro.GetOrCreate();
 }

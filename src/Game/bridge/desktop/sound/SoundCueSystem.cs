@@ -5,8 +5,6 @@ using Modules.EventGroup;
 
 namespace Modules.DesktopControls;
 
-using Modules.Coilclash.Player;
-
 /// <summary>
 /// Plays the round's sounds from what the frame's systems raised, without taking part in any of
 /// it: the player's dragon eating (a little higher with each bite in quick succession), taking
@@ -22,10 +20,10 @@ public sealed class SoundCueSystem : IEcsRunSystem
     // The eating sound walks up a major pentatonic scale, in semitones.
     static readonly int[] _comboSteps = [0, 2, 4, 7, 9, 12, 14, 16];
 
-    EcsFilter<DragonHead, Player> _player = null!;
-    EcsFilter<DragonHead, Player, PlayBonusVFXSignal> _bonusTaken = null!;
-    EcsFilter<DragonHead, Player, StopPowerUpVFXSignal> _bonusEnded = null!;
-    EcsFilter<DragonHead, Player, PlayWinVFXSignal> _won = null!;
+    EcsFilter<DragonHead, PlayerTag> _player = null!;
+    EcsFilter<DragonHead, PlayerTag, PlayBonusVFXSignal> _bonusTaken = null!;
+    EcsFilter<DragonHead, PlayerTag, StopPowerUpVFXSignal> _bonusEnded = null!;
+    EcsFilter<DragonHead, PlayerTag, PlayWinVFXSignal> _won = null!;
     EcsFilter<LevelRunTimeData> _level = null!;
     EcsFilter<GamePlayState> _playing = null!;
     EcsFilter<GamePlayState, StateEnter> _started = null!;

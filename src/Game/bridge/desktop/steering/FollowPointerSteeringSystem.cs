@@ -3,8 +3,6 @@ using Modules.Joystick.Data;
 
 namespace Modules.DesktopControls;
 
-using Player = Modules.Coilclash.Player.Player;
-
 /// <summary>
 /// In the follow-the-pointer mode, writes the joystick's reading from where the pointer is seen
 /// around the player's dragon, button held or not, so that the player's steering reads it as it
@@ -17,7 +15,7 @@ public sealed class FollowPointerSteeringSystem : IEcsRunSystem
     const float WakeDistance = 3f;
 
     EcsFilter<JoystickData> _joystick = null!;
-    EcsFilter<DragonHead, Player> _player = null!;
+    EcsFilter<DragonHead, PlayerTag> _player = null!;
 
     bool _keysTookOver;
     Vector2 _pointerAtKeys;

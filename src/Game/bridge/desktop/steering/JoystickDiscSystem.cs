@@ -3,8 +3,6 @@ using Modules.Joystick.Data;
 
 namespace Modules.DesktopControls;
 
-using Player = Modules.Coilclash.Player.Player;
-
 /// <summary>
 /// Keeps the drag joystick's disc off the player's dragon: in the drag mode the disc stands where
 /// the drag began, unless that would cover the head, in which case it is drawn pushed away from the
@@ -18,7 +16,7 @@ public sealed class JoystickDiscSystem : IEcsRunSystem
 
     EcsFilter<JoystickPanelView> _panels = null!;
     EcsFilter<JoystickData> _joystick = null!;
-    EcsFilter<DragonHead, Player> _player = null!;
+    EcsFilter<DragonHead, PlayerTag> _player = null!;
 
     public void Run()
     {

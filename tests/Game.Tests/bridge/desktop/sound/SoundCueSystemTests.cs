@@ -5,7 +5,6 @@ using Modules.Coilclash.Goods;
 using Modules.Coilclash.LevelController;
 using Modules.DesktopControls;
 using Modules.EventGroup;
-using PlayerTag = Modules.Coilclash.Player.Player;
 
 namespace Coilclash.Game.Tests.bridge.desktop.sound;
 
