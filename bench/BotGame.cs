@@ -1,9 +1,7 @@
 using Coilclash.Content;
-using Coilclash.Content.Configuration;
 using Coilclash.Engine;
 using Modules.Coilclash.Data;
 using Modules.PlayerBot;
-using Modules.Progression;
 
 namespace Coilclash.Bench;
 
@@ -15,16 +13,17 @@ namespace Coilclash.Bench;
 /// </summary>
 sealed class BotGame : IDisposable
 {
+    readonly GameSession _session;
     readonly string _directory;
 
-    BotGame(EngineContext context, string directory, int level)
+    BotGame(GameSession session, string directory, int level)
     {
-        Context = context;
+        _session = session;
         _directory = directory;
         Level = level;
     }
 
-    public EngineContext Context { get; }
+    public EngineContext Context => _session.Context;
 
     /// <summary>The position of the level played in the level list (0 for the first).</summary>
     public int Level { get; }
@@ -32,25 +31,22 @@ sealed class BotGame : IDisposable
     public static BotGame Boot(int seed, PlayerBotSettings bot, Func<GameConfig, int> chooseLevel)
     {
         var directory = Path.Combine(Path.GetTempPath(), $"coilclash-bench-{Guid.NewGuid():N}");
-        var context = new EngineContext(new EngineOptions { Paths = StoragePaths.ForDirectory(directory), Seed = seed, Log = new Logger() });
-        int level;
-        using (context.MakeCurrent())
+        int level = 0;
+        var session = GameSession.Create(new EngineOptions { Paths = StoragePaths.ForDirectory(directory), Seed = seed, Log = new Logger() }, new GameSessionOptions
         {
             // Ads that end at once and draw nothing: the figures are the game's own, run after run.
-            GameContent.Register(context, options: new ContentOptions { Bot = true, BotSettings = bot, Ads = AdsMode.Fake });
-            var config = Resources.Load<GameConfig>(GameConfiguration.GameConfigPath)
-                ?? throw new InvalidOperationException("The content registered no game configuration.");
-            level = chooseLevel(config);
-            PlayerPrefs.SetInt(ProgressionInfo.CURRENT_LEVEL_SAVE_KEY, level);
-            PlayerPrefs.Save();
-        }
-        context.Boot(GameContent.HookAssemblies, 0);
-        return new BotGame(context, directory, level);
+            Content = new ContentOptions { Bot = true, BotSettings = bot, Ads = AdsMode.Fake },
+            Tune = configuration => level = chooseLevel(configuration.Game),
+        });
+        session.StartAtLevel(level);
+        session.Context.Settings.Save();
+        session.Boot();
+        return new BotGame(session, directory, level);
     }
 
     public void Dispose()
     {
-        Context.Shutdown();
+        _session.Dispose();
         try { Directory.Delete(_directory, recursive: true); } catch (IOException) { }
     }
 }

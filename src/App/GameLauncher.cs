@@ -49,25 +49,26 @@ public static class GameLauncher
 
     static int RunGame(CommandLineOptions options, StoragePaths paths, TextWriter output, TextWriter errors, CancellationToken stop)
     {
-        var context = new EngineContext(new EngineOptions { Paths = paths, Seed = options.Seed });
+        GameSession session;
         try
         {
-            GameContent.Register(context, options.ConfigDirectory, options.Content);
+            session = GameSession.Create(new EngineOptions { Paths = paths, Seed = options.Seed },
+                new GameSessionOptions { ConfigFolder = options.ConfigDirectory, Content = options.Content });
         }
         catch (ConfigException exception)
         {
             // Nothing has run yet: the game stops here rather than play on half a configuration.
             errors.WriteLine("Coilclash cannot start: the game's configuration has errors.");
             errors.WriteLine(exception.Message);
-            context.Shutdown();
             return ExitCodes.BrokenConfiguration;
         }
+        var context = session.Context;
         using var analytics = EventStoreSetup.Install(context);
         AdNetworkSetup.Install(context, options);
         int firstScene = 0;
         if (options.Showcase && context.SceneCatalog.TryGet(Content.Showcase.ShowcaseScene.Name, out var showcase)) firstScene = showcase.BuildIndex;
         if (options.StartupTimes) context.AddStage(FrameStage.BeforeUpdate, new StartupTimes(output));
-        context.Boot(GameContent.HookAssemblies, firstScene);
+        session.Boot(firstScene);
 
         RunSummary summary;
         int exitCode = ExitCodes.Success;
@@ -91,7 +92,7 @@ public static class GameLauncher
         }
         finally
         {
-            context.Shutdown();
+            session.Dispose();
         }
         // Last, after whatever the shutdown logs, so that a script finds it on the last line.
         output.WriteLine(summary);

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Coilclash.App;
 using Coilclash.Content;
 using Coilclash.Services.AdNetwork;
@@ -23,55 +22,43 @@ public sealed class AdsEndToEndTests : IDisposable
     const float Frame = 1f / 60f;
 
     readonly TestGame _game = new(seed: 9);
-    readonly TempDirectory _config = new();
+    readonly CommandLineOptions _options = new() { Headless = true, Bot = true };
 
-    public AdsEndToEndTests()
+    public void Dispose() => _game.Dispose();
+
+    /// <summary>
+    /// The shipped game as a --bot run starts it, with <paramref name="roundSeconds"/> rounds with no
+    /// rival (so that the bot wins every round and the levels go by), interstitials every ten seconds
+    /// and the network filling <paramref name="fillRate"/> of its loads.
+    /// </summary>
+    GameSession Session(float roundSeconds, float fillRate) => GameSession.On(_game.Context, new GameSessionOptions
     {
-        foreach (string file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "config"), "*.json"))
-            File.Copy(file, _config.Combine(Path.GetFileName(file)));
-        Edit("game.json", root =>
+        Content = _options.Content,
+        Tune = configuration =>
         {
-            // Short rounds with no rival, so that the bot wins every round and the levels go by.
-            foreach (var (_, level) in root["LevelsConfigs"]!.AsObject())
+            foreach (var level in configuration.Game.LevelsConfigs.Values)
             {
-                level!["LocationConfig"]!["LevelTimer"] = 8.0;
-                level["LocationConfig"]!["EnemiesCount"] = 0;
+                level.LocationConfig.LevelTimer = roundSeconds;
+                level.LocationConfig.EnemiesCount = 0;
             }
-        });
-        Edit("ads.json", root => root["UAdsConfig"]!["InterstitialShowDeciderConfig"]!["TimeBetweenAds"] = 10.0);
-        Edit("ad-network.json", root =>
-        {
-            root["FillRate"] = 0.55;
-            root["DisplayFailureRate"] = 0.1;
-        });
-    }
-
-    public void Dispose()
-    {
-        _game.Dispose();
-        _config.Dispose();
-    }
-
-    void Edit(string file, Action<JsonObject> edit)
-    {
-        string path = _config.Combine(file);
-        var root = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
-        edit(root);
-        File.WriteAllText(path, root.ToJsonString());
-    }
+            configuration.Get<UAdsConfigSO>().UAdsConfig.InterstitialShowDeciderConfig.TimeBetweenAds = 10f;
+            var network = configuration.Get<SimulatedAdNetworkConfig>();
+            network.FillRate = fillRate;
+            network.DisplayFailureRate = 0.1f;
+        },
+    });
 
     [Fact]
     public void A_bot_run_Should_play_several_levels_with_interstitials_retried_loads_and_the_game_never_left_frozen()
     {
-        var options = new CommandLineOptions { Headless = true, Bot = true, ConfigDirectory = _config.Path };
-        GameContent.Register(_game.Context, _config.Path, options.Content);
-        var network = AdNetworkSetup.Install(_game.Context, options)!;
+        var session = Session(roundSeconds: 8f, fillRate: 0.55f);
+        var network = AdNetworkSetup.Install(_game.Context, _options)!;
         var failures = new List<(float At, int InARow)>();
         var loads = new List<float>();
         network.InterstitialReports.LoadFailed += (_, _) => failures.Add((Time.time, network.Units.First(u => u.Kind == AdUnitKind.Interstitial).FailuresInARow));
         var heard = new List<string>();
         Audio.Service.Played += (name, _) => heard.Add(name);
-        _game.Boot(0, [.. GameContent.HookAssemblies]);
+        session.Boot();
 
         int frozenWithNothingOnScreen = 0, interstitialsOnScreen = 0, lastLoads = 0, musicThroughAFreeze = 0;
         bool frozenAlready = false;
@@ -126,15 +113,9 @@ public sealed class AdsEndToEndTests : IDisposable
     [Fact]
     public void A_rewarded_ad_in_a_round_Should_hold_the_music_while_it_stands_the_game_still_and_let_it_play_on_after()
     {
-        Edit("ad-network.json", root => root["FillRate"] = 1.0);
-        Edit("game.json", root =>
-        {
-            foreach (var (_, level) in root["LevelsConfigs"]!.AsObject()) level!["LocationConfig"]!["LevelTimer"] = 60.0;
-        });
-        var options = new CommandLineOptions { Headless = true, Bot = true, ConfigDirectory = _config.Path };
-        GameContent.Register(_game.Context, _config.Path, options.Content);
-        var network = AdNetworkSetup.Install(_game.Context, options)!;
-        _game.Boot(0, [.. GameContent.HookAssemblies]);
+        var session = Session(roundSeconds: 60f, fillRate: 1f);
+        var network = AdNetworkSetup.Install(_game.Context, _options)!;
+        session.Boot();
 
         RewardedSizeUp? sizeUp = null;
         Assert.True(_game.RunUntil(() => UAdsFacade.RewardedAvailable && Audio.Service.Music is not null

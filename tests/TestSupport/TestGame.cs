@@ -57,6 +57,21 @@ public sealed class TestGame : IDisposable
 
     public bool RunUntil(Func<bool> condition, int maxFrames = 10_000) => Host.RunUntil(condition, maxFrames);
 
+    /// <summary>
+    /// Runs frames until <paramref name="steps"/> physics steps have run: after one, every collider
+    /// made, moved or switched since has joined the physics world; after two, the contacts between
+    /// them have begun and been told. Throws when a step does not come within a few frames.
+    /// </summary>
+    public void SettlePhysics(int steps = 1)
+    {
+        for (int step = 0; step < steps; step++)
+        {
+            float before = Context.Time.fixedTime;
+            if (!RunUntil(() => Context.Time.fixedTime > before, maxFrames: 10))
+                throw new InvalidOperationException($"No physics step ran within 10 frames (step {step + 1} of {steps}).");
+        }
+    }
+
     public void Dispose()
     {
         if (_disposed) return;

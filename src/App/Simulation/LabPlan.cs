@@ -19,6 +19,9 @@ public sealed record LabPlan
     /// <summary>The configuration folder; the shipped one when null.</summary>
     public string? ConfigFolder { get; init; }
 
+    /// <summary>Changes every round's configuration after it is read (the files stay as they are); none by default.</summary>
+    public Action<LoadedConfiguration>? Tune { get; init; }
+
     /// <summary>Round lengths in seconds, by level number.</summary>
     public required IReadOnlyDictionary<int, float> RoundTimers { get; init; }
 
@@ -66,18 +69,9 @@ public sealed record LabPlan
     /// <summary>Each configured level's round length, in the order the levels are played.</summary>
     static List<float> ReadRoundTimers(string? configFolder, string tempRoot)
     {
-        var context = new EngineContext(new EngineOptions { Paths = StoragePaths.ForDirectory(Path.Combine(tempRoot, "configuration")), Seed = 0, Log = new Logger() });
-        try
-        {
-            using var _ = context.MakeCurrent();
-            GameContent.Register(context, configFolder);
-            var config = Resources.Load<GameConfig>(GameConfiguration.GameConfigPath)
-                ?? throw new InvalidOperationException("The content registered no game configuration.");
-            return config.LevelsConfigs.Values.Select(level => level.LocationConfig.LevelTimer).ToList();
-        }
-        finally
-        {
-            context.Shutdown();
-        }
+        using var session = GameSession.Create(
+            new EngineOptions { Paths = StoragePaths.ForDirectory(Path.Combine(tempRoot, "configuration")), Seed = 0, Log = new Logger() },
+            new GameSessionOptions { ConfigFolder = configFolder });
+        return session.Configuration.Game.LevelsConfigs.Values.Select(level => level.LocationConfig.LevelTimer).ToList();
     }
 }

@@ -37,7 +37,7 @@ public static class RoundPool
                 try
                 {
                     var result = SimulatedRound.Play(spec, plan.ConfigFolder, plan.RoundTimers[spec.Level],
-                        Path.Combine(plan.TempRoot, $"level{spec.Level}-round{spec.Round}"));
+                        Path.Combine(plan.TempRoot, $"level{spec.Level}-round{spec.Round}"), plan.Tune);
                     results[index] = result;
                     done?.Invoke(result);
                 }

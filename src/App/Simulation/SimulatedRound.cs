@@ -1,6 +1,5 @@
 using Coilclash.Content;
 using Modules.PlayerBot;
-using Modules.Progression;
 
 namespace Coilclash.App.Simulation;
 
@@ -21,22 +20,19 @@ public static class SimulatedRound
     /// <param name="configFolder">The folder of the game's configuration; the shipped one when null.</param>
     /// <param name="roundTimer">The level's round length in seconds, for the frame budget.</param>
     /// <param name="folder">A folder for the round's data, which must not exist yet; it is deleted at the end.</param>
-    public static RoundResult Play(RoundSpec spec, string? configFolder, float roundTimer, string folder)
+    /// <param name="tune">Changes the configuration just read, for this round only; nothing when null.</param>
+    public static RoundResult Play(RoundSpec spec, string? configFolder, float roundTimer, string folder, Action<LoadedConfiguration>? tune = null)
     {
         var sink = new ErrorCountingSink();
-        var context = new EngineContext(new EngineOptions
-        {
-            Paths = StoragePaths.ForDirectory(folder),
-            Seed = spec.Seed,
-            Log = new Logger(sink),
-        });
         var record = new RoundRecord();
         int frames = 0;
         try
         {
-            using (context.MakeCurrent())
+            var options = new GameSessionOptions
             {
-                var options = new ContentOptions
+                ConfigFolder = configFolder,
+                Tune = tune,
+                Content = new ContentOptions
                 {
                     Bot = true,
                     // The round as the levels were tuned: every ad ends at once, no network to wait
@@ -44,18 +40,21 @@ public static class SimulatedRound
                     Ads = AdsMode.Fake,
                     BotSettings = new PlayerBotSettings { ContinueAfter = -1f },
                     Observers = [RoundRecorder.For(record)],
-                };
-                GameContent.Register(context, configFolder, options);
-                PlayerPrefs.SetInt(ProgressionInfo.CURRENT_LEVEL_SAVE_KEY, spec.Level - 1);
-            }
-            context.Boot(GameContent.HookAssemblies, 0);
-            var host = new HeadlessHost(context) { FrameDelta = FrameSeconds };
+                },
+            };
+            using var session = GameSession.Create(new EngineOptions
+            {
+                Paths = StoragePaths.ForDirectory(folder),
+                Seed = spec.Seed,
+                Log = new Logger(sink),
+            }, options);
+            session.StartAtLevel(spec.Level - 1).Boot();
+            var host = new HeadlessHost(session.Context) { FrameDelta = FrameSeconds };
             host.RunUntil(() => record.Finished, (int)MathF.Ceiling((roundTimer + ExtraSeconds) / FrameSeconds));
             frames = host.FramesRun;
         }
         finally
         {
-            context.Shutdown();
             TryDelete(folder);
         }
         return new RoundResult(spec, record.Outcome, record.Death, record.PlayerPoints, record.BestEnemyPoints,

@@ -10,7 +10,7 @@ namespace Modules.Coilclash;
 // The run order of the arena and its one-frame components: the one place where both are listed.
 public sealed partial class CoilclashProvider
 {
-    static void AddArenaSystems(EcsSystems systems) => systems
+    internal static void AddArenaSystems(EcsSystems systems) => systems
         .Add(new GameInit())
         .Add(new LevelControllerInitSystem())
         .Add(new LevelObjectsCountProcessing())

@@ -6,13 +6,18 @@ public class BalanceLabTests
 {
     const float ShortRound = 20f;
 
-    static LabPlan Plan(string config, string tempRoot, int[] levels, int rounds, int parallel) => new()
+    // The shipped configuration with every round timer cut to a few seconds, so that whole rounds of
+    // the real game play quickly and still end in wins, losses and deaths.
+    static LabPlan Plan(string tempRoot, int[] levels, int rounds, int parallel) => new()
     {
         Levels = levels,
         Rounds = rounds,
         Seed = 5,
         Parallel = parallel,
-        ConfigFolder = config,
+        Tune = configuration =>
+        {
+            foreach (var level in configuration.Game.LevelsConfigs.Values) level.LocationConfig.LevelTimer = ShortRound;
+        },
         RoundTimers = levels.ToDictionary(l => l, _ => ShortRound),
         TempRoot = tempRoot,
     };
@@ -21,11 +26,10 @@ public class BalanceLabTests
     public void A_tiny_run_Should_count_exactly_what_its_rounds_came_to_and_replay_them_one_at_a_time_the_same()
     {
         using var directory = new TempDirectory();
-        string config = ShortRoundsConfig.Write(directory, ShortRound);
         string rounds = directory.Combine("rounds");
         var heard = new System.Collections.Concurrent.ConcurrentBag<RoundResult>();
 
-        var results = RoundPool.PlayAll(Plan(config, rounds, [1, 2, 3], 4, parallel: 4), heard.Add);
+        var results = RoundPool.PlayAll(Plan(rounds, [1, 2, 3], 4, parallel: 4), heard.Add);
 
         Assert.Equal(12, results.Count);
         Assert.Equal(results.OrderBy(r => (r.Level, r.Spec.Round)), heard.OrderBy(r => (r.Level, r.Spec.Round)));
@@ -51,7 +55,7 @@ public class BalanceLabTests
         Assert.Empty(Directory.Exists(rounds) ? Directory.GetFileSystemEntries(rounds) : []);
 
         // The same rounds one after another on one thread: each comes out exactly as before.
-        var again = RoundPool.PlayAll(Plan(config, rounds, [1, 2, 3], 4, parallel: 1));
+        var again = RoundPool.PlayAll(Plan(rounds, [1, 2, 3], 4, parallel: 1));
         Assert.Equal(results, again);
     }
 

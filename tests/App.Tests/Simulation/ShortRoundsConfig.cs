@@ -4,7 +4,8 @@ namespace Coilclash.App.Tests.Simulation;
 
 /// <summary>
 /// The shipped configuration copied into a test's folder with every round timer cut to a few
-/// seconds, so that whole rounds of the real game play quickly and still end in wins, losses and deaths.
+/// seconds, for the tests of the lab's command, which reads its configuration from the folder
+/// given by --config; the lab's rounds themselves are tuned on the loaded configuration instead.
 /// </summary>
 static class ShortRoundsConfig
 {

@@ -4,14 +4,7 @@ namespace Coilclash.Engine.Tests.Colliders;
 static class PhysicsScene
 {
     public static SphereCollider Sphere(string name, Vector3 position, float radius = 0.5f, int layer = 0, bool trigger = false, Transform? parent = null)
-    {
-        var go = new GameObject(name, parent) { layer = layer };
-        go.transform.position = position;
-        var sphere = go.AddComponent<SphereCollider>();
-        sphere.radius = radius;
-        sphere.isTrigger = trigger;
-        return sphere;
-    }
+        => SceneColliders.Sphere(name, position, radius, layer, trigger, parent);
 
     public static BoxCollider Box(string name, Vector3 position, Vector3 size, float yaw = 0f, int layer = 0, bool trigger = false)
     {
@@ -40,11 +33,7 @@ static class PhysicsScene
         => results.Take(count).Select(c => c.gameObject.name).Order(StringComparer.Ordinal).ToArray();
 
     /// <summary>Runs frames until a physics step has run, so that the world has taken in every change made before.</summary>
-    public static void Settle(TestGame game)
-    {
-        float before = game.Context.Time.fixedTime;
-        Assert.True(game.RunUntil(() => game.Context.Time.fixedTime > before, maxFrames: 10));
-    }
+    public static void Settle(TestGame game) => game.SettlePhysics();
 }
 
 /// <summary>Records the contact callbacks its object hears, as "self>other" for triggers and "self*other" for collisions.</summary>

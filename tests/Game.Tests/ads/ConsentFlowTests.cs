@@ -19,8 +19,7 @@ public sealed class ConsentFlowTests : IDisposable
     void Launch(bool bot = false)
     {
         _game.Context.Platform.AdMediation = _sdk;
-        GameContent.Register(_game.Context, options: new ContentOptions { Bot = bot });
-        _game.Boot(0, [.. GameContent.HookAssemblies]);
+        GameSession.On(_game.Context, new GameSessionOptions { Content = new ContentOptions { Bot = bot } }).Boot();
     }
 
     /// <summary>The shipped MAX settings' unit identifiers.</summary>

@@ -81,7 +81,7 @@ public class UAdsConfigTests : IDisposable
     [Fact]
     public void The_shipped_file_Should_be_the_module_configuration_asset_with_the_defaults()
     {
-        GameContent.Register(_game.Context);
+        GameSession.On(_game.Context);
 
         var assets = Resources.LoadAll<UAdsConfigSO>(StaticData.ResourcesSubforlder);
 
@@ -108,7 +108,7 @@ public class UAdsConfigTests : IDisposable
     {
         _folder.Edit("ads.json", root => edit(root["UAdsConfig"]!.AsObject()));
 
-        var exception = Assert.Throws<ConfigException>(() => GameContent.Register(_game.Context, _folder.Path));
+        var exception = Assert.Throws<ConfigException>(() => GameSession.On(_game.Context, new GameSessionOptions { ConfigFolder = _folder.Path }));
 
         Assert.True(exception.Message.Contains(expected, StringComparison.Ordinal), $"{kind}: {exception.Message}");
         Assert.False(_game.Context.Assets.Contains(GameConfiguration.AdsConfigPath));
@@ -118,7 +118,7 @@ public class UAdsConfigTests : IDisposable
     public void An_edited_file_Should_reach_the_facade()
     {
         _folder.Edit("ads.json", root => root["UAdsConfig"]!["InterstitialShowDeciderConfig"]!["TimeBetweenAds"] = 12.5);
-        GameContent.Register(_game.Context, _folder.Path);
+        GameSession.On(_game.Context, new GameSessionOptions { ConfigFolder = _folder.Path });
         UAdsFacade.DeInit();
 
         Assert.Equal(12.5f, UAdsFacade.Config.InterstitialShowDeciderConfig.TimeBetweenAds);

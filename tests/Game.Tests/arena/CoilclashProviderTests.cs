@@ -83,7 +83,7 @@ public class CoilclashProviderTests : IDisposable
         typeof(StopPowerUpVFXSignal),
     ];
 
-    static CoilclashProvider Provider(GameConfig? config = null) => new() { name = "Arena", _config = config ?? ArenaFrame.Config1() };
+    static CoilclashProvider Provider(GameConfig? config = null) => new() { name = "Arena", _config = config ?? ArenaBuilder.OneLevelConfig() };
 
     /// <summary>The component each end-of-frame removal takes away, in group order.</summary>
     static Type[] RemovedComponents(EcsSystems endFrame) =>
@@ -133,10 +133,10 @@ public class CoilclashProviderTests : IDisposable
     {
         // The level controller reads the level bundle out of the injected configuration when a level stands.
         VibroLaunch.InstallAppContainer();
-        var config = ArenaFrame.Config1(levelSize: 2);
+        var config = ArenaBuilder.OneLevelConfig(levelSize: 2);
         // The whole group runs: the player is spawned in the same frame, so the level needs its dragon;
         // enemies and goods are left out, as they would need their templates too.
-        DragonArena.DragonConfigOf(config.LevelsConfigs[LevelID.Level1].PlayerConfig, "Player");
+        Arena.DragonConfigOf(config.LevelsConfigs[LevelID.Level1].PlayerConfig, "Player");
         config.LevelsConfigs[LevelID.Level1].LocationConfig.EnemiesCount = 0;
         config.LevelsConfigs[LevelID.Level1].GoodsConfig.MinFoodCount = 0;
         config.LevelsConfigs[LevelID.Level1].GoodsConfig.MaxBonusCount = 0;

@@ -8,7 +8,7 @@ namespace Coilclash.Game.Tests.arena;
 
 public class RoundOutcomeTests : IDisposable
 {
-    readonly ArenaFrame _frame = new(ArenaFrame.Config1(), new GameInit(), new RoundCompletedTracker(), new RoundFailedTracker(), new StateCleanupSystem());
+    readonly Arena _frame = ArenaBuilder.Only(new GameInit(), new RoundCompletedTracker(), new RoundFailedTracker(), new StateCleanupSystem()).Config(ArenaBuilder.OneLevelConfig()).Build();
 
     public void Dispose() => _frame.Dispose();
 
@@ -22,7 +22,7 @@ public class RoundOutcomeTests : IDisposable
     }
 
     (int Completed, int Failed) ResultStates() =>
-        (_frame.Count<EcsFilter<RoundCompletedState>>(), _frame.Count<EcsFilter<RoundFailedState>>());
+        (_frame.Count<RoundCompletedState>(), _frame.Count<RoundFailedState>());
 
     [Fact]
     public void The_first_frame_Should_carry_the_tap_to_start_request_and_the_entered_next_level_state_with_the_saved_level()
@@ -34,7 +34,7 @@ public class RoundOutcomeTests : IDisposable
         {
             var requests = _frame.Filter<EcsFilter<ShowScreenTag>>();
             screens = Enumerable.Range(0, requests.GetEntitiesCount()).Select(i => (requests.Get1(i).Layer, requests.Get1(i).ID)).ToArray();
-            entered = _frame.Count<EcsFilter<NextLevelState, StateEnter>>();
+            entered = _frame.CountOf<EcsFilter<NextLevelState, StateEnter>>();
         };
 
         _frame.Run();
@@ -43,8 +43,8 @@ public class RoundOutcomeTests : IDisposable
         Assert.Equal([(0, 0)], screens);
         Assert.Equal(1, entered);
         Assert.Equal(3, ProgressionInfo.CurrentLevel);
-        Assert.Equal(1, _frame.Count<EcsFilter<NextLevelState>>());
-        Assert.Equal(0, _frame.Count<EcsFilter<StateEnter>>());
+        Assert.Equal(1, _frame.Count<NextLevelState>());
+        Assert.Equal(0, _frame.Count<StateEnter>());
     }
 
     [Theory]
@@ -57,7 +57,7 @@ public class RoundOutcomeTests : IDisposable
         _frame.Run();
 
         Assert.Equal((0, 0), ResultStates());
-        Assert.Equal(1, _frame.Count<EcsFilter<NextLevelState>>());
+        Assert.Equal(1, _frame.Count<NextLevelState>());
     }
 
     [Theory]
@@ -71,11 +71,11 @@ public class RoundOutcomeTests : IDisposable
 
         _frame.Run();
         Assert.Equal(signal == "completed" ? (1, 0) : (0, 1), ResultStates());
-        Assert.Equal(0, _frame.Count<EcsFilter<GamePlayState>>());
+        Assert.Equal(0, _frame.Count<GamePlayState>());
 
         _frame.Run(3);
         Assert.Equal(signal == "completed" ? (1, 0) : (0, 1), ResultStates());
-        Assert.Equal(0, _frame.Count<EcsFilter<LevelComplitedSignal>>() + _frame.Count<EcsFilter<LevelFaildSignal>>());
+        Assert.Equal(0, _frame.Count<LevelComplitedSignal>() + _frame.Count<LevelFaildSignal>());
     }
 
     [Fact]

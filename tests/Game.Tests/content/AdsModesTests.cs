@@ -28,8 +28,7 @@ public sealed class AdsModesTests : IDisposable
     [MemberData(nameof(Modes))]
     public void Each_mode_Should_give_the_module_its_provider_and_only_the_simulated_network_a_consent_dialog(AdsMode mode, Type provider, bool consent)
     {
-        GameContent.Register(_game.Context, options: new ContentOptions { Ads = mode });
-        _game.Boot(0, [.. GameContent.HookAssemblies]);
+        GameSession.On(_game.Context, new GameSessionOptions { Content = new ContentOptions { Ads = mode } }).Boot();
 
         Assert.IsType(provider, UAdsFacade.UAdsInstance.AdsProvider);
         Assert.Equal(consent, EngineObject.FindObjectsOfType<ConsentDialog>(includeInactive: true).Length == 1);
@@ -41,8 +40,7 @@ public sealed class AdsModesTests : IDisposable
     [Fact]
     public void The_debugger_button_Should_start_hidden_show_on_F9_and_open_the_SDK_debugger()
     {
-        GameContent.Register(_game.Context);
-        _game.Boot(0, [.. GameContent.HookAssemblies]);
+        GameSession.On(_game.Context).Boot();
         var opened = new List<string>();
         var debug = Assert.Single(EngineObject.FindObjectsOfType<ShowMaxSDKDebug>(includeInactive: true));
         Assert.False(debug.button!.gameObject.activeSelf);
@@ -80,7 +78,7 @@ public sealed class AdsModesTests : IDisposable
     {
         _folder.Edit(file, edit);
 
-        var exception = Assert.Throws<ConfigException>(() => GameContent.Register(_game.Context, _folder.Path));
+        var exception = Assert.Throws<ConfigException>(() => GameSession.On(_game.Context, new GameSessionOptions { ConfigFolder = _folder.Path }));
 
         Assert.Contains(expected, exception.Message);
     }
@@ -90,7 +88,7 @@ public sealed class AdsModesTests : IDisposable
     {
         File.Delete(System.IO.Path.Combine(_folder.Path, "max-sdk.json"));
 
-        var exception = Assert.Throws<ConfigException>(() => GameContent.Register(_game.Context, _folder.Path));
+        var exception = Assert.Throws<ConfigException>(() => GameSession.On(_game.Context, new GameSessionOptions { ConfigFolder = _folder.Path }));
 
         Assert.Contains("the simulated ad network needs the MAX settings (config/max-sdk.json)", exception.Message);
     }

@@ -21,8 +21,7 @@ public class GameSceneTests : IDisposable
 
     EcsStartup BootGameScene()
     {
-        GameContent.Register(_game.Context);
-        _game.Boot(0, [.. GameContent.HookAssemblies]);
+        GameSession.On(_game.Context).Boot();
         Assert.True(_game.RunUntil(() => SceneManager.GetActiveScene().name == GameScene.Name, maxFrames: 300), "the start-up scene hands over to the game scene");
         _game.RunFrames(2);
         return SceneManager.GetActiveScene().GetRootGameObjects().Single(go => go.name == "EcsStartup").GetComponent<EcsStartup>()!;

@@ -122,8 +122,7 @@ public class CurrencyProviderTests : IDisposable
     public void The_startup_scene_Should_leave_the_wallets_in_the_application_container_with_the_stored_balance()
     {
         PlayerPrefs.SetInt("c_wallet_0", 250);
-        GameContent.Register(_game.Context);
-        _game.Boot(0);
+        GameSession.On(_game.Context).Boot();
 
         Assert.True(_game.RunUntil(() => AppContainer.Instance is { } c && c.SafeGetComponent<WalletsFacade>(out _), maxFrames: 30));
 

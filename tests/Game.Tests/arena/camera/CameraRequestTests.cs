@@ -8,7 +8,7 @@ namespace Coilclash.Game.Tests.arena.camera;
 /// <summary>The level camera's requests as raised, before the camera switching applies them.</summary>
 public class CameraRequestTests : IDisposable
 {
-    readonly DragonArena _arena = new(new PlayerSpawnSystem(), new CameraInitSystem());
+    readonly Arena _arena = ArenaBuilder.OnEcsRoot(new PlayerSpawnSystem(), new CameraInitSystem()).WithCamera().WithLevel().Build();
 
     public void Dispose() => _arena.Dispose();
 

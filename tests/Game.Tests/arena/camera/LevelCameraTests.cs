@@ -7,9 +7,7 @@ namespace Coilclash.Game.Tests.arena.camera;
 
 public class LevelCameraTests : IDisposable
 {
-    readonly DragonArena _arena = new(
-        new PlayerSpawnSystem(), new EnemySpawnSystem(), new DragonBodySpawnProcessing(),
-        new CameraInitSystem(), new CameraOffsetProcessing(), new CameraSwitchSystem());
+    readonly Arena _arena = ArenaBuilder.OnEcsRoot(new PlayerSpawnSystem(), new EnemySpawnSystem(), new DragonBodySpawnProcessing(), new CameraInitSystem(), new CameraOffsetProcessing(), new CameraSwitchSystem()).WithCamera().WithLevel().Build();
 
     public void Dispose() => _arena.Dispose();
 

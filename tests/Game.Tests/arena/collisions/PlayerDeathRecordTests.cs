@@ -1,5 +1,6 @@
 using Modules.Coilclash.Dragons;
 using Modules.DesktopControls;
+using Modules.Utils;
 
 namespace Coilclash.Game.Tests.arena.collisions;
 
@@ -8,7 +9,7 @@ public class PlayerDeathRecordTests : IDisposable
 {
     const int Player = Modules.Coilclash.Data.DragonIds.Player;
 
-    readonly CollisionArena _arena = new();
+    readonly Arena _arena = ArenaBuilder.Only(new DragonsCollisionsProcessing(), new TimedDestructorSystem()).WithLevel().DragonColliders(0.5f).Build();
 
     public void Dispose() => _arena.Dispose();
 
@@ -30,28 +31,30 @@ public class PlayerDeathRecordTests : IDisposable
         switch (kind)
         {
             case "wall":
-                _arena.Dragon(Player, new Vector3(30f, 0f, 0f), 4, back: -Vector3.UnitX);
+                _arena.Dragon(new(Player) { At = new Vector3(30f, 0f, 0f), Parts = 4, Back = -Vector3.UnitX });
                 _arena.Wall(new Vector3(30.8f, 0f, 0f));
                 break;
             case "rock" or "boulder":
-                _arena.Dragon(Player, Vector3.Zero, 4);
+                _arena.Dragon(new(Player) { At = Vector3.Zero, Parts = 4 });
                 _arena.Obstacle(new Vector3(0.8f, 0f, 0f), threshold: 8, kind: kind == "rock" ? "Rock" : "Boulder");
                 break;
             case "longer body":
                 // The player's head runs into the body of a longer dragon.
-                _arena.Dragon(Player, Vector3.Zero, 4);
-                _arena.Dragon(4, new Vector3(0.8f - 2.4f, 0f, 0f), 8, back: Vector3.UnitX);
+                _arena.Dragon(new(Player) { At = Vector3.Zero, Parts = 4 });
+                _arena.Dragon(new(4) { At = new Vector3(0.8f - 2.4f, 0f, 0f), Parts = 8, Back = Vector3.UnitX });
                 break;
             default:
                 // An enemy at least as long bites into the player's body.
-                _arena.Dragon(Player, new Vector3(0.8f - 2.4f, 0f, 0f), 6, back: Vector3.UnitX);
-                _arena.Dragon(5, Vector3.Zero, 6);
+                _arena.Dragon(new(Player) { At = new Vector3(0.8f - 2.4f, 0f, 0f), Parts = 6, Back = Vector3.UnitX });
+                _arena.Dragon(new(5) { At = Vector3.Zero, Parts = 6 });
                 break;
         }
         _arena.Play();
 
-        _arena.TouchAndRun();
-        _arena.TouchAndRun(); // nothing is left to touch: the note stays as it was
+        _arena.Settle(2);
+        _arena.Run();
+        _arena.Settle(2);
+        _arena.Run(); // nothing is left to touch: the note stays as it was
 
         Assert.Equal(line, RoundTexts.DeathLine(Death.Cause, Death.By));
         Assert.False(_arena.Level.Has<PlayerBites>());
@@ -62,12 +65,13 @@ public class PlayerDeathRecordTests : IDisposable
     [InlineData(true, false)]  // a shielded player survives the wall: no death either
     public void A_death_that_is_not_the_players_Should_note_nothing(bool playerShielded, bool enemy)
     {
-        _arena.Dragon(enemy ? 3 : Player, new Vector3(30f, 0f, 0f), 4, headShield: playerShielded, back: -Vector3.UnitX);
-        if (enemy) _arena.Dragon(Player, new Vector3(-30f, 0f, 0f), 4);
+        _arena.Dragon(new(enemy ? 3 : Player) { At = new Vector3(30f, 0f, 0f), Parts = 4, HeadShield = playerShielded, Back = -Vector3.UnitX });
+        if (enemy) _arena.Dragon(new(Player) { At = new Vector3(-30f, 0f, 0f), Parts = 4 });
         _arena.Wall(new Vector3(30.8f, 0f, 0f));
         _arena.Play();
 
-        _arena.TouchAndRun();
+        _arena.Settle(2);
+        _arena.Run();
 
         Assert.Equal(DeathCause.None, Death.Cause);
     }
@@ -76,15 +80,17 @@ public class PlayerDeathRecordTests : IDisposable
     public void The_player_biting_dragons_Should_count_them_and_name_the_last_one()
     {
         // Two shorter dragons lie across the player's path, one after the other.
-        _arena.Dragon(Player, Vector3.Zero, 10);
-        _arena.Dragon(7, new Vector3(0.8f - 2.4f, 0f, 0f), 4, back: Vector3.UnitX);
+        _arena.Dragon(new(Player) { At = Vector3.Zero, Parts = 10 });
+        _arena.Dragon(new(7) { At = new Vector3(0.8f - 2.4f, 0f, 0f), Parts = 4, Back = Vector3.UnitX });
         _arena.Play();
-        _arena.TouchAndRun();
+        _arena.Settle(2);
+        _arena.Run();
         var first = _arena.Level.Get<PlayerBites>();
         Assert.Equal((1, "Enemy7"), (first.Count, first.LastVictim));
 
-        _arena.Dragon(8, new Vector3(0.8f - 2.4f, 0f, 0f), 3, back: Vector3.UnitX);
-        _arena.TouchAndRun();
+        _arena.Dragon(new(8) { At = new Vector3(0.8f - 2.4f, 0f, 0f), Parts = 3, Back = Vector3.UnitX });
+        _arena.Settle(2);
+        _arena.Run();
         var second = _arena.Level.Get<PlayerBites>();
         Assert.Equal((2, "Enemy8"), (second.Count, second.LastVictim));
         Assert.Equal("You bit Enemy8!", RoundTexts.KillLine(second.LastVictim));

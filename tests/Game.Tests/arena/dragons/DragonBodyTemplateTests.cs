@@ -7,7 +7,7 @@ namespace Coilclash.Game.Tests.arena.dragons;
 
 public class DragonBodyTemplateTests : IDisposable
 {
-    readonly ArenaRig _rig = new();
+    readonly Arena _rig = ArenaBuilder.Only().Build();
 
     public void Dispose() => _rig.Dispose();
 
@@ -19,7 +19,7 @@ public class DragonBodyTemplateTests : IDisposable
 
         var entity = _rig.Spawn(DragonTemplates.Body(), dragon, e => e.Get<DragonBody>() = new DragonBody { HeadID = 4, Head = owner });
 
-        var copy = ArenaRig.ViewOf(entity).transform;
+        var copy = Arena.ViewOf(entity);
         var body = entity.Get<DragonBody>();
         Assert.Equal(4, body.HeadID);
         Assert.Equal(11, body.Head.Points);

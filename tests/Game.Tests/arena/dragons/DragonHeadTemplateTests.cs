@@ -8,7 +8,7 @@ namespace Coilclash.Game.Tests.arena.dragons;
 
 public class DragonHeadTemplateTests : IDisposable
 {
-    readonly ArenaRig _rig = new();
+    readonly Arena _rig = ArenaBuilder.Only().Build();
 
     public void Dispose() => _rig.Dispose();
 
@@ -52,7 +52,7 @@ public class DragonHeadTemplateTests : IDisposable
     {
         var template = DragonTemplates.Head();
         var entity = SpawnHead(template, new GameObject("Dragon7").transform);
-        var copy = ArenaRig.ViewOf(entity).transform;
+        var copy = Arena.ViewOf(entity);
 
         var head = entity.Get<DragonHead>();
         Assert.Same(copy, head.HeadTransform);
@@ -132,7 +132,7 @@ public class DragonHeadTemplateTests : IDisposable
     {
         var entity = SpawnHead(DragonTemplates.Head("Loner"), parent: null);
 
-        var name = ArenaRig.ViewOf(entity).name;
+        var name = Arena.ViewOf(entity).gameObject.name;
         Assert.StartsWith("Loner", name);
         Assert.Equal(name, entity.Get<DragonHead>().DragonName);
         Assert.Equal(name, entity.Get<DragonHead>().NameLabel!.text);

@@ -6,8 +6,7 @@ namespace Coilclash.Game.Tests.arena.dragons;
 
 public class DragonMovementTests : IDisposable
 {
-    readonly DragonArena _arena = new(
-        new PlayerSpawnSystem(), new PlayerPathCalculateProcessing(), new DragonBodySpawnProcessing(), new DragonsMoveProcessing());
+    readonly Arena _arena = ArenaBuilder.OnEcsRoot(new PlayerSpawnSystem(), new PlayerPathCalculateProcessing(), new DragonBodySpawnProcessing(), new DragonsMoveProcessing()).WithCamera().WithLevel().Build();
 
     public void Dispose() => _arena.Dispose();
 

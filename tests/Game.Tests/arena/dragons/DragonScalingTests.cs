@@ -4,8 +4,7 @@ namespace Coilclash.Game.Tests.arena.dragons;
 
 public class DragonScalingTests : IDisposable
 {
-    readonly DragonArena _arena = new(
-        new PlayerSpawnSystem(), new EnemySpawnSystem(), new DragonBodySpawnProcessing(), new DragonScalingProcessing(), new BodyOutLineColorProcessing());
+    readonly Arena _arena = ArenaBuilder.OnEcsRoot(new PlayerSpawnSystem(), new EnemySpawnSystem(), new DragonBodySpawnProcessing(), new DragonScalingProcessing(), new BodyOutLineColorProcessing()).WithCamera().WithLevel().Build();
 
     public void Dispose() => _arena.Dispose();
 

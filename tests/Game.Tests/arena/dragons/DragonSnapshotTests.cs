@@ -7,7 +7,7 @@ namespace Coilclash.Game.Tests.arena.dragons;
 /// <summary>A part's copy of its owner's record: values of the moment it was taken, lists that stay live.</summary>
 public class DragonSnapshotTests : IDisposable
 {
-    readonly ArenaRig _rig = new();
+    readonly Arena _rig = ArenaBuilder.Only().Build();
 
     public void Dispose() => _rig.Dispose();
 

@@ -8,7 +8,7 @@ namespace Coilclash.Game.Tests.arena.dragons;
 
 public class DragonSpawnTests : IDisposable
 {
-    readonly DragonArena _arena = new(new PlayerSpawnSystem(), new PlayerInitSystem(), new EnemySpawnSystem(), new DragonBodySpawnProcessing());
+    readonly Arena _arena = ArenaBuilder.OnEcsRoot(new PlayerSpawnSystem(), new PlayerInitSystem(), new EnemySpawnSystem(), new DragonBodySpawnProcessing()).WithCamera().WithLevel().Build();
 
     public void Dispose() => _arena.Dispose();
 
@@ -24,7 +24,7 @@ public class DragonSpawnTests : IDisposable
         Assert.Equal(Vector3.Zero, head.HeadTransform.position);
         Assert.Equal(DragonIds.Player, head.HeadID);
         Assert.Same(_arena.PlayerConfig, head.DragonConfig);
-        Assert.Equal(["PlayerHead", "PlayerLegs", "PlayerTail"], DragonArena.ChainNames(head));
+        Assert.Equal(["PlayerHead", "PlayerLegs", "PlayerTail"], Arena.ChainNames(head));
         Assert.All(head.BodyParts, part => Assert.Same(parent, part.parent));
         // The parent object is an entity of its own, so it leaves with the level.
         var parentEntity = parent.GetComponent<EntityRef>()!.Entity;
@@ -67,7 +67,7 @@ public class DragonSpawnTests : IDisposable
         Assert.True(entity.Has<PlayerTag>());
         // Chain: head, legs, first segment, second (newest) segment, tail.
         var chain = head.BodyParts;
-        Assert.Equal(["PlayerHead", "PlayerLegs", "PlayerSegment", "PlayerSegment", "PlayerTail"], DragonArena.ChainNames(head));
+        Assert.Equal(["PlayerHead", "PlayerLegs", "PlayerSegment", "PlayerSegment", "PlayerTail"], Arena.ChainNames(head));
         Transform PartOf(DragonBody record) => record.ViewRenderers[0].transform.parent!;
         Assert.Equal(5, head.Body.Count);
         Assert.Same(chain[3], PartOf(head.Body[0]));
@@ -133,7 +133,7 @@ public class DragonSpawnTests : IDisposable
         _arena.Grow(entity, points: 2, withPrefab: false);
         _arena.Frame();
 
-        Assert.Equal(["PlayerHead", "PlayerLegs", "PlayerSegment", "PlayerTail"], DragonArena.ChainNames(entity.Get<DragonHead>()));
+        Assert.Equal(["PlayerHead", "PlayerLegs", "PlayerSegment", "PlayerTail"], Arena.ChainNames(entity.Get<DragonHead>()));
     }
 
     [Fact]
@@ -180,7 +180,7 @@ public class DragonSpawnTests : IDisposable
             Assert.Equal(DragonTemplates.BodyColor, head.DragonNameColor);
             Assert.Same(_arena.Config.CountrySprite[0], head.CountryImage!.sprite);
             Assert.Same(config, head.DragonConfig);
-            Assert.Equal(["EnemyHead", "EnemyLegs", "EnemyTail"], DragonArena.ChainNames(head));
+            Assert.Equal(["EnemyHead", "EnemyLegs", "EnemyTail"], Arena.ChainNames(head));
             Assert.All(head.Body, part => Assert.Equal(n, part.HeadID));
 
             var enemy = enemies[n].Get<Enemy>();
@@ -199,7 +199,7 @@ public class DragonSpawnTests : IDisposable
     [Fact]
     public void Enemies_Should_be_spread_over_the_arena_and_over_the_kinds_of_the_level()
     {
-        _arena.Enemies.Add(DragonArena.DragonConfigOf(new EnemyConfig { EnemyAI = EnemyAI.Legend }, "Boss"));
+        _arena.Enemies.Add(Arena.DragonConfigOf(new EnemyConfig { EnemyAI = EnemyAI.Legend }, "Boss"));
         _arena.Config.Names.AddRange(["Ash", "Cinder"]);
         _arena.Start();
         _arena.LevelData.EnemyMinSpawnRadiusSqr = 0f;

@@ -44,5 +44,6 @@ public static class DragonTemplates
         return renderer;
     }
 
-    static ParticleSystem Effect(GameObject root, string name) => new GameObject(name, root.transform).AddComponent<ParticleSystem>();
+    /// <summary>An effect on an object of its own under <paramref name="root"/>.</summary>
+    public static ParticleSystem Effect(GameObject root, string name) => new GameObject(name, root.transform).AddComponent<ParticleSystem>();
 }

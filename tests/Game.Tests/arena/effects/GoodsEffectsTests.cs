@@ -1,4 +1,5 @@
 using Coilclash.Game.Tests.arena.goods;
+using Modules.Coilclash.Data;
 using Modules.Coilclash.Dragons;
 using Modules.Coilclash.Goods;
 using Modules.Coilclash.Goods.ViewComponents;
@@ -6,7 +7,7 @@ using Modules.Coilclash.Location.EntityTemplates;
 using Modules.LevelSpawner;
 using Modules.Utils;
 using Modules.ViewHub;
-using static Coilclash.Game.Tests.arena.goods.GoodsWorld;
+using static Coilclash.Game.Tests.arena.goods.GoodsTemplates;
 
 namespace Coilclash.Game.Tests.arena.effects;
 
@@ -14,7 +15,7 @@ public sealed class GoodsEffectsTests : IDisposable
 {
     const float Frame = 1f / 60f;
 
-    readonly GoodsWorld _world = new(new GoodsEffectsProcessing(), new TimedDestructorSystem());
+    readonly Arena _world = ArenaBuilder.Only(new GoodsEffectsProcessing(), new TimedDestructorSystem()).WithLevel().Build();
 
     public void Dispose() => _world.Dispose();
 
@@ -32,14 +33,14 @@ public sealed class GoodsEffectsTests : IDisposable
     [Fact]
     public void An_eaten_good_Should_fly_towards_the_point_in_front_of_the_eater_and_shrink()
     {
-        var head = _world.Head(new Vector3(0f, 2f, 0f), scale: 2f);
+        var head = _world.Dragon(new(DragonSpec.NextEnemy) { At = new Vector3(0f, 2f, 0f), Spacing = 1f, Scale = 2f });
         var food = Eaten(_world.Place(FoodTemplate(height: 0.3f), 4f, 0f), head);
 
         _world.Run(0.05f);
 
         // The aim is 2 (the head's scale) ahead of the head along its forward, +z: (0, 2, 2).
         // The good closes 8 × 0.05 = 40% of the ground distance to it, keeping its height.
-        var view = ViewOf(food);
+        var view = Arena.ViewOf(food);
         Assert.Equal(new Vector3(4f - 0.4f * 4f, 0.3f, 0.4f * 2f), view.position, new dragons.Vector3Comparer(1e-5f));
         Assert.Equal(new Vector3(0.9f), view.localScale, new dragons.Vector3Comparer(1e-5f));
         Assert.Equal(0.25f, food.Get<PlayGoodsEffectTag>().Timer, 1e-6f);
@@ -52,7 +53,7 @@ public sealed class GoodsEffectsTests : IDisposable
     [InlineData(false, false, null)]
     public void A_pick_up_Should_end_after_its_time_with_the_eaters_haptic_then_and_only_then(bool isFood, bool byPlayer, HapticPattern? haptic)
     {
-        var head = _world.Head(new Vector3(0f, 0f, -3f), player: byPlayer);
+        var head = _world.Dragon(new(byPlayer ? DragonIds.Player : DragonSpec.NextEnemy) { At = new Vector3(0f, 0f, -3f), Spacing = 1f });
         var template = isFood ? FoodTemplate() : BonusTemplate(BonusComponent.ShieldBonus, 0f, 8f);
         var good = Eaten(_world.Place(template, 1f, 1f), head);
         var view = good.Get<UnityView>().GameObject;
@@ -79,7 +80,7 @@ public sealed class GoodsEffectsTests : IDisposable
         else
         {
             Assert.False(good.IsAlive());
-            _world.Frame.Game.Step(); // the engine removes destroyed objects at the end of its frame
+            _world.Game.Step(); // the engine removes destroyed objects at the end of its frame
             Assert.True(view.IsDestroyed);
         }
     }
@@ -88,8 +89,8 @@ public sealed class GoodsEffectsTests : IDisposable
     public void A_bonus_whose_removal_is_waiting_Should_not_end_its_pick_up_twice()
     {
         // A world without the timed destructor: the swallowed bonus stays for a while.
-        using var world = new GoodsWorld(new GoodsEffectsProcessing());
-        var head = world.Head(Vector3.Zero, player: true);
+        using var world = ArenaBuilder.Only(new GoodsEffectsProcessing()).WithLevel().Build();
+        var head = world.Dragon(new(DragonIds.Player) { At = Vector3.Zero, Spacing = 1f });
         var bonus = world.Place(BonusTemplate(BonusComponent.PointBonus, 2f, 10f), 1f, 0f);
         ref var effect = ref bonus.Get<PlayGoodsEffectTag>();
         effect.TargetTransform = head.Get<DragonHead>().HeadTransform;
@@ -105,24 +106,24 @@ public sealed class GoodsEffectsTests : IDisposable
     [Fact]
     public void When_the_eater_is_gone_the_pick_up_Should_end_at_the_next_run()
     {
-        var head = _world.Head(Vector3.Zero, player: true);
+        var head = _world.Dragon(new(DragonIds.Player) { At = Vector3.Zero, Spacing = 1f });
         var food = Eaten(_world.Place(FoodTemplate(), 1f, 0f), head);
         _world.Run(Frame);
-        var before = ViewOf(food).position;
+        var before = Arena.ViewOf(food).position;
 
         EngineObject.DestroyImmediate(head.Get<DragonHead>().HeadTransform.gameObject);
         _world.Run(Frame);
 
         Assert.True(food.Has<PooledFoodTag>());
-        Assert.Equal(before, ViewOf(food).position);
+        Assert.Equal(before, Arena.ViewOf(food).position);
         Assert.Equal([HapticPattern.MediumImpact], _world.Haptics);
     }
 
     [Fact]
     public void Pooled_food_Should_be_eaten_and_pooled_again_once_placed_again()
     {
-        using var world = new GoodsWorld(new DragonsCollectGoodsProcessing(), new GoodsSpawnProcessing(), new GoodsEffectsProcessing(), new DragonBodySpawnProcessing());
-        var head = world.Head(Vector3.Zero, player: true);
+        using var world = ArenaBuilder.Only(new DragonsCollectGoodsProcessing(), new GoodsSpawnProcessing(), new GoodsEffectsProcessing(), new DragonBodySpawnProcessing()).WithLevel().Build();
+        var head = world.Dragon(new(DragonIds.Player) { At = Vector3.Zero, Spacing = 1f });
         var food = world.Place(FoodTemplate(), 0.5f, 0f);
         world.Settle();
         world.Play();
@@ -162,7 +163,7 @@ public sealed class GoodsEffectsTests : IDisposable
     [MemberData(nameof(TakenBonuses))]
     public void A_taken_bonus_Should_flash_and_start_its_lasting_effect_on_the_eaters_head(string kind, string[] expected)
     {
-        var entity = _world.Head(Vector3.Zero);
+        var entity = _world.Dragon(new(DragonSpec.NextEnemy) { At = Vector3.Zero, Spacing = 1f });
         ref var head = ref entity.Get<DragonHead>();
         IBonusApplyer? bonus = kind switch
         {
@@ -183,7 +184,7 @@ public sealed class GoodsEffectsTests : IDisposable
     [Fact]
     public void A_bonus_that_did_not_take_Should_only_flash()
     {
-        var entity = _world.Head(Vector3.Zero);
+        var entity = _world.Dragon(new(DragonSpec.NextEnemy) { At = Vector3.Zero, Spacing = 1f });
         entity.Get<PlayBonusVFXSignal>().BonusType = new ShieldBonus(0f);
 
         _world.Run();
@@ -197,7 +198,7 @@ public sealed class GoodsEffectsTests : IDisposable
     [InlineData(BonusType.Shield, new[] { "PointAura", "SpeedTrailLeft", "SpeedTrailRight" })]
     public void A_bonus_running_out_Should_stop_its_lasting_effect_only(BonusType kind, string[] stillPlaying)
     {
-        var entity = _world.Head(Vector3.Zero);
+        var entity = _world.Dragon(new(DragonSpec.NextEnemy) { At = Vector3.Zero, Spacing = 1f });
         ref var head = ref entity.Get<DragonHead>();
         new PointBonus(2, 10f).Activate(ref head);
         new SpeedBonus(1.5f, 10f).Activate(ref head);
@@ -220,7 +221,7 @@ public sealed class GoodsEffectsTests : IDisposable
     [Fact]
     public void Two_bonuses_running_out_in_one_frame_Should_both_stop_though_the_signal_names_only_the_last()
     {
-        var entity = _world.Head(Vector3.Zero);
+        var entity = _world.Dragon(new(DragonSpec.NextEnemy) { At = Vector3.Zero, Spacing = 1f });
         ref var head = ref entity.Get<DragonHead>();
         head.ShieldPowerUpVFX!.Play();
         head.PointPowerUpVFX!.Play();
@@ -234,7 +235,7 @@ public sealed class GoodsEffectsTests : IDisposable
     [Fact]
     public void A_bonus_taken_again_in_the_frame_it_ran_out_Should_keep_its_lasting_effect()
     {
-        var entity = _world.Head(Vector3.Zero);
+        var entity = _world.Dragon(new(DragonSpec.NextEnemy) { At = Vector3.Zero, Spacing = 1f });
         ref var head = ref entity.Get<DragonHead>();
         IBonusApplyer bonus = new SpeedBonus(1.5f, 6f);
         bonus.Activate(ref head);
@@ -249,7 +250,7 @@ public sealed class GoodsEffectsTests : IDisposable
     [Fact]
     public void The_win_Should_light_up_the_players_head()
     {
-        var entity = _world.Head(Vector3.Zero, player: true);
+        var entity = _world.Dragon(new(DragonIds.Player) { At = Vector3.Zero, Spacing = 1f });
         entity.Get<PlayWinVFXSignal>();
 
         _world.Run();
@@ -275,7 +276,7 @@ public sealed class GoodsEffectsTests : IDisposable
         _world.Run();
         _world.Run();
 
-        var filter = _world.Frame.Filter<EcsFilter<UnityView, LevelEntityTag>>();
+        var filter = _world.Filter<EcsFilter<UnityView, LevelEntityTag>>();
         Assert.Equal(1, filter.GetEntitiesCount());
         var effect = filter.Get1(0).Transform;
         Assert.Equal(new Vector3(-5f, 0.5f, 8f), effect.position);
@@ -288,14 +289,14 @@ public sealed class GoodsEffectsTests : IDisposable
     public void A_second_speed_bonus_while_the_first_runs_Should_flash_again_and_keep_the_trails_until_its_restarted_time_ends()
     {
         const float Step = 0.05f;
-        using var world = new GoodsWorld(new Modules.Coilclash.LevelController.LevelObjectsCountProcessing(), new DragonsCollectGoodsProcessing(), new GoodsEffectsProcessing());
+        using var world = ArenaBuilder.Only(new Modules.Coilclash.LevelController.LevelObjectsCountProcessing(), new DragonsCollectGoodsProcessing(), new GoodsEffectsProcessing()).WithLevel().Build();
         var level = new Modules.Coilclash.Data.LevelsConfigs();
         level.GoodsConfig.MaxBonusCount = 0;
         ref var configs = ref world.Level.Get<Modules.Coilclash.LevelController.CurrentLevelConfigs>();
         configs.LocationConfig = level.LocationConfig;
         configs.GroundConfig = level.GroundConfig;
         configs.GoodsConfig = level.GoodsConfig;
-        var entity = world.Head(Vector3.Zero);
+        var entity = world.Dragon(new(DragonSpec.NextEnemy) { At = Vector3.Zero, Spacing = 1f });
         world.Place(BonusTemplate(BonusComponent.SpeedBonus, 1.5f, 0.5f), 0.5f, 0f);
         world.Settle();
         world.Play();

@@ -7,7 +7,7 @@ public class EnemyPathCalculateTests : IDisposable
 {
     const float Tolerance = 1e-4f;
 
-    readonly EnemyAIRig _rig = new();
+    readonly Arena _rig = ArenaBuilder.Only(new Modules.Coilclash.Enemy.EnemyPathCalculateProcessing()).Tune(c => c.MaxGoodsSerchingCount = 8).WithLevel().Build();
 
     public void Dispose() => _rig.Dispose();
 
@@ -22,7 +22,7 @@ public class EnemyPathCalculateTests : IDisposable
     [MemberData(nameof(WanderingTiers))]
     public void A_wandering_enemy_Should_pick_its_first_heading_at_once_and_a_new_one_every_2_to_3_seconds(EnemyAI tier)
     {
-        var enemy = _rig.Enemy(tier, Vector3.Zero, timeToChange: 2f);
+        var enemy = _rig.Dragon(new(DragonSpec.NextEnemy) { AI = tier, At = Vector3.Zero, Parts = 1, TimeToChangeDirection = 2f });
         _rig.Play();
         var changes = new List<float>();
         var headings = new List<Vector3>();
@@ -58,14 +58,14 @@ public class EnemyPathCalculateTests : IDisposable
     [Fact]
     public void A_legend_Should_never_change_its_heading()
     {
-        var enemy = _rig.Enemy(EnemyAI.Legend, new Vector3(30f, 0f, 0f), yaw: 90f);
-        EnemyAIRig.Collider("Rock", new Vector3(32f, 0f, 0f), ArenaLayers.Obstacles);
-        EnemyAIRig.Food(new Vector3(31f, 0f, 1f));
-        EnemyAIRig.Food(new Vector3(29f, 0f, 2f));
-        _rig.Settle();
+        var enemy = _rig.Dragon(new(DragonSpec.NextEnemy) { AI = EnemyAI.Legend, At = new Vector3(30f, 0f, 0f), Parts = 1, Yaw = 90f });
+        Arena.Sphere("Rock", new Vector3(32f, 0f, 0f), radius: 0.3f, layer: ArenaLayers.Obstacles);
+        Arena.Food(new Vector3(31f, 0f, 1f));
+        Arena.Food(new Vector3(29f, 0f, 2f));
+        _rig.Settle(2);
         _rig.Play();
 
-        for (int frame = 0; frame < 50; frame++) _rig.Run();
+        for (int frame = 0; frame < 50; frame++) _rig.Run(0.1f);
 
         Assert.Equal(Vector3.Zero, enemy.Get<DragonHead>().TargetHeadDirection);
         Assert.False(enemy.Get<EnemyTag>().IsAvoidingObstacle);
@@ -77,12 +77,12 @@ public class EnemyPathCalculateTests : IDisposable
     [InlineData(EnemyAI.Hard)]
     public void Outside_play_an_enemy_Should_keep_its_heading_and_its_timer(EnemyAI tier)
     {
-        var enemy = _rig.Enemy(tier, new Vector3(30f, 0f, 0f), yaw: 90f);
+        var enemy = _rig.Dragon(new(DragonSpec.NextEnemy) { AI = tier, At = new Vector3(30f, 0f, 0f), Parts = 1, Yaw = 90f });
         enemy.Get<EnemyTag>().ChangeDirectionTimer = -1f;
-        EnemyAIRig.Collider("Rock", new Vector3(32f, 0f, 0f), ArenaLayers.Obstacles);
-        _rig.Settle();
+        Arena.Sphere("Rock", new Vector3(32f, 0f, 0f), radius: 0.3f, layer: ArenaLayers.Obstacles);
+        _rig.Settle(2);
 
-        for (int frame = 0; frame < 30; frame++) _rig.Run();
+        for (int frame = 0; frame < 30; frame++) _rig.Run(0.1f);
 
         Assert.Equal(Vector3.Zero, enemy.Get<DragonHead>().TargetHeadDirection);
         Assert.Equal(-1f, enemy.Get<EnemyTag>().ChangeDirectionTimer);

@@ -1,13 +1,14 @@
+using Modules.Coilclash.Data;
 using Modules.Coilclash.Dragons;
 using Modules.Coilclash.Goods;
 using Modules.Coilclash.Player;
-using static Coilclash.Game.Tests.arena.goods.GoodsWorld;
+using static Coilclash.Game.Tests.arena.goods.GoodsTemplates;
 
 namespace Coilclash.Game.Tests.arena.goods;
 
 public sealed class AddScoreToPlayerTests : IDisposable
 {
-    readonly GoodsWorld _world = new(new AddScoreToPlayer(), new DragonsCollectGoodsProcessing(), new DragonBodySpawnProcessing());
+    readonly Arena _world = ArenaBuilder.Only(new AddScoreToPlayer(), new DragonsCollectGoodsProcessing(), new DragonBodySpawnProcessing()).WithLevel().Build();
 
     public void Dispose() => _world.Dispose();
 
@@ -16,14 +17,14 @@ public sealed class AddScoreToPlayerTests : IDisposable
     [Fact]
     public void Rewarded_points_Should_grow_the_player_only_and_be_granted_once()
     {
-        var player = _world.Head(Vector3.Zero, player: true);
-        var enemy = _world.Head(new Vector3(20f, 0f, 0f));
+        var player = _world.Dragon(new(DragonIds.Player) { At = Vector3.Zero, Spacing = 1f });
+        var enemy = _world.Dragon(new(DragonSpec.NextEnemy) { At = new Vector3(20f, 0f, 0f), Spacing = 1f });
         DragonBodySpawningSignal request = default;
-        _world.Frame.BeforeEndFrame = () => request = player.Get<DragonBodySpawningSignal>();
+        _world.BeforeEndFrame = () => request = player.Get<DragonBodySpawningSignal>();
         Grant(7);
 
         _world.Run();
-        _world.Frame.BeforeEndFrame = null;
+        _world.BeforeEndFrame = null;
         _world.Run(2);
 
         Assert.Equal(7, request.PointsIncrease);
@@ -36,7 +37,7 @@ public sealed class AddScoreToPlayerTests : IDisposable
     [Fact]
     public void Rewarded_points_Should_grow_the_player_outside_play_too()
     {
-        var player = _world.Head(Vector3.Zero, player: true);
+        var player = _world.Dragon(new(DragonIds.Player) { At = Vector3.Zero, Spacing = 1f });
         Grant(4);
 
         _world.Run();
@@ -47,7 +48,7 @@ public sealed class AddScoreToPlayerTests : IDisposable
     [Fact]
     public void Food_eaten_in_the_same_frame_Should_overwrite_the_rewarded_points()
     {
-        var player = _world.Head(Vector3.Zero, player: true);
+        var player = _world.Dragon(new(DragonIds.Player) { At = Vector3.Zero, Spacing = 1f });
         _world.Place(FoodTemplate(), 0.5f, 0f);
         _world.Settle();
         _world.Play();

@@ -1,14 +1,15 @@
+using Modules.Coilclash.Data;
 using Modules.Coilclash.Dragons;
 using Modules.Coilclash.Goods;
 using Modules.Coilclash.Goods.ViewComponents;
 using Modules.ViewHub;
-using static Coilclash.Game.Tests.arena.goods.GoodsWorld;
+using static Coilclash.Game.Tests.arena.goods.GoodsTemplates;
 
 namespace Coilclash.Game.Tests.arena.goods;
 
 public sealed class DragonsCollectGoodsTests : IDisposable
 {
-    readonly GoodsWorld _world = new(new DragonsCollectGoodsProcessing(), new DragonBodySpawnProcessing());
+    readonly Arena _world = ArenaBuilder.Only(new DragonsCollectGoodsProcessing(), new DragonBodySpawnProcessing()).WithLevel().Build();
 
     public void Dispose() => _world.Dispose();
 
@@ -16,9 +17,9 @@ public sealed class DragonsCollectGoodsTests : IDisposable
     (bool Requested, int Points) EatOnce(EcsEntity head)
     {
         (bool, int) seen = default;
-        _world.Frame.BeforeEndFrame = () => seen = (head.Has<DragonBodySpawningSignal>(), head.Has<DragonBodySpawningSignal>() ? head.Get<DragonBodySpawningSignal>().PointsIncrease : 0);
+        _world.BeforeEndFrame = () => seen = (head.Has<DragonBodySpawningSignal>(), head.Has<DragonBodySpawningSignal>() ? head.Get<DragonBodySpawningSignal>().PointsIncrease : 0);
         _world.Run();
-        _world.Frame.BeforeEndFrame = null;
+        _world.BeforeEndFrame = null;
         return seen;
     }
 
@@ -33,7 +34,7 @@ public sealed class DragonsCollectGoodsTests : IDisposable
     public void A_head_Should_eat_food_whose_collider_reaches_into_its_circle_of_its_scale(float scale, float distance, bool eaten)
     {
         var food = _world.Place(FoodTemplate(radius: 0.25f), distance, 0f);
-        var head = _world.Head(new Vector3(0f, 3f, 0f), player: true, scale: scale);
+        var head = _world.Dragon(new(DragonIds.Player) { At = new Vector3(0f, 3f, 0f), Spacing = 1f, Scale = scale });
         _world.Settle();
         _world.Play();
 
@@ -49,11 +50,11 @@ public sealed class DragonsCollectGoodsTests : IDisposable
     public void Eaten_food_Should_be_handed_to_the_pick_up_with_its_eater_and_ask_for_the_dragons_own_segment()
     {
         var food = _world.Place(FoodTemplate(), 0.5f, 0f);
-        var head = _world.Head(Vector3.Zero, player: true);
+        var head = _world.Dragon(new(DragonIds.Player) { At = Vector3.Zero, Spacing = 1f });
         _world.Settle();
         _world.Play();
         DragonBodySpawningSignal request = default;
-        _world.Frame.BeforeEndFrame = () => request = head.Get<DragonBodySpawningSignal>();
+        _world.BeforeEndFrame = () => request = head.Get<DragonBodySpawningSignal>();
 
         _world.Run();
 
@@ -75,7 +76,7 @@ public sealed class DragonsCollectGoodsTests : IDisposable
     {
         var template = FoodTemplate();
         var foods = Enumerable.Range(0, items).Select(n => _world.Place(template, 0.3f * n, 0.5f)).ToList();
-        var head = _world.Head(Vector3.Zero);
+        var head = _world.Dragon(new(DragonSpec.NextEnemy) { At = Vector3.Zero, Spacing = 1f });
         head.Get<DragonHead>().PointBonusMultiplyer = pointsPerFood;
         _world.Settle();
         _world.Play();
@@ -91,7 +92,7 @@ public sealed class DragonsCollectGoodsTests : IDisposable
     public void During_a_point_bonus_each_frame_with_food_Should_score_its_factor_and_a_second_one_Should_keep_it()
     {
         var food = FoodTemplate();
-        var head = _world.Head(Vector3.Zero);
+        var head = _world.Dragon(new(DragonSpec.NextEnemy) { At = Vector3.Zero, Spacing = 1f });
         _world.Place(BonusTemplate(BonusComponent.PointBonus, 3f, 10f), 0.5f, 0f);
         _world.Settle();
         _world.Play();
@@ -122,12 +123,12 @@ public sealed class DragonsCollectGoodsTests : IDisposable
     [Fact]
     public void An_eaten_speed_bonus_Should_speed_up_the_eater_once_and_hand_its_own_value_to_the_effects()
     {
-        var head = _world.Head(Vector3.Zero);
+        var head = _world.Dragon(new(DragonSpec.NextEnemy) { At = Vector3.Zero, Spacing = 1f });
         var first = _world.Place(BonusTemplate(BonusComponent.SpeedBonus, 1.5f, 6f), 0.5f, 0f);
         _world.Settle();
         _world.Play();
         IBonusApplyer? shown = null;
-        _world.Frame.BeforeEndFrame = () => shown = head.Has<PlayBonusVFXSignal>() ? head.Get<PlayBonusVFXSignal>().BonusType : null;
+        _world.BeforeEndFrame = () => shown = head.Has<PlayBonusVFXSignal>() ? head.Get<PlayBonusVFXSignal>().BonusType : null;
 
         _world.Run();
 
@@ -154,8 +155,8 @@ public sealed class DragonsCollectGoodsTests : IDisposable
     {
         var food = _world.Place(FoodTemplate(), 0f, 0f);
         var bonus = _world.Place(BonusTemplate(BonusComponent.ShieldBonus, 0f, 8f), 0.6f, 0f);
-        var first = _world.Head(new Vector3(-0.5f, 0f, 0f));
-        var second = _world.Head(new Vector3(0.5f, 0f, 0f), player: true);
+        var first = _world.Dragon(new(DragonSpec.NextEnemy) { At = new Vector3(-0.5f, 0f, 0f), Spacing = 1f });
+        var second = _world.Dragon(new(DragonIds.Player) { At = new Vector3(0.5f, 0f, 0f), Spacing = 1f });
         _world.Settle();
         _world.Play();
 
@@ -173,7 +174,7 @@ public sealed class DragonsCollectGoodsTests : IDisposable
     public void Outside_play_Should_eat_nothing()
     {
         var food = _world.Place(FoodTemplate(), 0f, 0f);
-        var head = _world.Head(Vector3.Zero, player: true);
+        var head = _world.Dragon(new(DragonIds.Player) { At = Vector3.Zero, Spacing = 1f });
         _world.Settle();
 
         _world.Run(3);
@@ -209,7 +210,7 @@ public sealed class DragonsCollectGoodsTests : IDisposable
                 gone.Destroy();
                 break;
         }
-        var head = _world.Head(Vector3.Zero);
+        var head = _world.Dragon(new(DragonSpec.NextEnemy) { At = Vector3.Zero, Spacing = 1f });
         _world.Settle();
         _world.Play();
 
@@ -230,7 +231,7 @@ public sealed class DragonsCollectGoodsTests : IDisposable
         _world.LevelData.MaxGoodsSerchingCount = slots;
         var template = FoodTemplate();
         var foods = Enumerable.Range(0, 5).Select(n => _world.Place(template, 0.2f * n - 0.4f, 0.3f)).ToList();
-        var head = _world.Head(Vector3.Zero);
+        var head = _world.Dragon(new(DragonSpec.NextEnemy) { At = Vector3.Zero, Spacing = 1f });
         _world.Settle();
         _world.Play();
 

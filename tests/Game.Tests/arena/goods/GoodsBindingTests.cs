@@ -8,7 +8,7 @@ namespace Coilclash.Game.Tests.arena.goods;
 
 public class GoodsBindingTests : IDisposable
 {
-    readonly ArenaRig _rig = new();
+    readonly Arena _rig = ArenaBuilder.Only().Build();
 
     public void Dispose() => _rig.Dispose();
 

@@ -1,15 +1,16 @@
+using Modules.Coilclash.Data;
 using Modules.Coilclash.Goods;
 using Modules.Coilclash.Goods.EntityTemplates;
 using Modules.Coilclash.Goods.ViewComponents;
 using Modules.LevelSpawner;
 using Modules.ViewHub;
-using static Coilclash.Game.Tests.arena.goods.GoodsWorld;
+using static Coilclash.Game.Tests.arena.goods.GoodsTemplates;
 
 namespace Coilclash.Game.Tests.arena.goods;
 
 public sealed class GoodsSpawnTests : IDisposable
 {
-    readonly GoodsWorld _world = new(new GoodsSpawnProcessing());
+    readonly Arena _world = ArenaBuilder.Only(new GoodsSpawnProcessing()).WithLevel().Build();
     readonly GoodsTemplate _food = FoodTemplate(height: 0.3f);
 
     public void Dispose() => _world.Dispose();
@@ -24,7 +25,7 @@ public sealed class GoodsSpawnTests : IDisposable
 
     List<EcsEntity> Goods()
     {
-        var filter = _world.Frame.Filter<EcsFilter<UnityView, LevelEntityTag>>();
+        var filter = _world.Filter<EcsFilter<UnityView, LevelEntityTag>>();
         var goods = new List<EcsEntity>();
         foreach (var i in filter) goods.Add(filter.GetEntity(i));
         return goods;
@@ -72,7 +73,7 @@ public sealed class GoodsSpawnTests : IDisposable
     [Fact]
     public void A_random_good_Should_never_land_nearer_the_player_than_the_least_distance()
     {
-        var player = _world.Head(new Vector3(4f, 0.6f, -3f), player: true);
+        var player = _world.Dragon(new(DragonIds.Player) { At = new Vector3(4f, 0.6f, -3f), Spacing = 1f });
         _world.LevelData.OtherObjectMaxSpawnRadius = 30f;
 
         for (int frame = 0; frame < 10; frame++)
@@ -82,7 +83,7 @@ public sealed class GoodsSpawnTests : IDisposable
         }
 
         var placed = Goods().Select(g => g.Get<UnityView>().Transform.position).ToList();
-        var playerAt = ViewOf(player).position;
+        var playerAt = Arena.ViewOf(player).position;
         Assert.All(placed, at => Assert.True(Vector3.Distance(at, playerAt) >= 15f, $"A good landed {Vector3.Distance(at, playerAt)} from the player."));
         // About a quarter of the level lies within 15 of the player: those requests are dropped, not moved.
         Assert.InRange(placed.Count, 100, 190);
@@ -91,7 +92,7 @@ public sealed class GoodsSpawnTests : IDisposable
     [Fact]
     public void Food_from_a_dead_dragon_Should_land_where_the_part_lay_however_near_the_player()
     {
-        var player = _world.Head(new Vector3(1f, 0f, 1f), player: true);
+        var player = _world.Dragon(new(DragonIds.Player) { At = new Vector3(1f, 0f, 1f), Spacing = 1f });
         var at = new Vector3(1.5f, 0.2f, 1f);
 
         Request(_food, at, useBodyPosition: true);
@@ -134,7 +135,7 @@ public sealed class GoodsSpawnTests : IDisposable
     [Fact]
     public void Requests_beyond_the_pool_Should_make_new_goods_and_a_dropped_request_Should_leave_the_pool_alone()
     {
-        var player = _world.Head(Vector3.Zero, player: true);
+        var player = _world.Dragon(new(DragonIds.Player) { At = Vector3.Zero, Spacing = 1f });
         var pooled = PooledFood(new Vector3(30f, 0f, 30f));
         // Everything random lands within the least distance of the player: dropped.
         _world.LevelData.OtherObjectMaxSpawnRadius = 5f;

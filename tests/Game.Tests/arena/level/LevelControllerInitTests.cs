@@ -31,7 +31,7 @@ public class LevelControllerInitTests
     public void The_level_Should_be_the_bundle_at_the_current_levels_position_in_stored_order_clamped_to_the_ends(int currentLevel, float timer)
     {
         var config = ShuffledLevels();
-        using var frame = new ArenaFrame(config, new LevelControllerInitSystem());
+        using var frame = ArenaBuilder.Only(new LevelControllerInitSystem()).Config(config).Build();
         ProgressionInfo.CurrentLevel = currentLevel;
 
         frame.SpawnLevel();
@@ -43,7 +43,7 @@ public class LevelControllerInitTests
         Assert.Same(chosen.GroundConfig, configs.GroundConfig);
         Assert.Same(chosen.PlayerConfig, configs.PlayerConfig);
         Assert.Same(chosen.EnemiesConfigs, configs.EnemiesConfigs);
-        Assert.Equal(timer, frame.Data().LevelTimer);
+        Assert.Equal(timer, frame.LevelData.LevelTimer);
     }
 
     [Theory]
@@ -51,11 +51,11 @@ public class LevelControllerInitTests
     [InlineData(2, 15.700788f, 149f, 128f, 141.55f)]
     public void The_arena_radii_and_the_wall_width_Should_grow_with_the_level_size(int size, float wallSize, float wallRadius, float decorRadius, float otherRadius)
     {
-        using var frame = new ArenaFrame(ArenaFrame.Config1(size), new LevelControllerInitSystem());
+        using var frame = ArenaBuilder.Only(new LevelControllerInitSystem()).Config(ArenaBuilder.OneLevelConfig(size)).Build();
 
         frame.SpawnLevel();
 
-        ref var data = ref frame.Data();
+        ref var data = ref frame.LevelData;
         Assert.Equal(wallSize, data.WallSize, 4);
         Assert.Equal(wallRadius, data.WallMaxSpawnRadius, 4);
         Assert.Equal(decorRadius, data.GroundDecorMaxSpawnRadius, 4);
@@ -65,7 +65,7 @@ public class LevelControllerInitTests
     [Fact]
     public void The_round_record_Should_start_from_the_configuration()
     {
-        var config = ArenaFrame.Config1();
+        var config = ArenaBuilder.OneLevelConfig();
         config.EnemyMinSpawnRadius = 3f;
         config.ObstaclesMinSpawnRadius = 4f;
         config.GoodsMinSpawnRadius = 5f;
@@ -77,11 +77,11 @@ public class LevelControllerInitTests
         var level = config.LevelsConfigs[LevelID.Level1];
         level.LocationConfig.LevelTimer = 90f;
         level.GoodsConfig.MinFoodCount = 12;
-        using var frame = new ArenaFrame(config, new LevelControllerInitSystem());
+        using var frame = ArenaBuilder.Only(new LevelControllerInitSystem()).Config(config).Build();
 
         var entity = frame.SpawnLevel();
 
-        ref var data = ref frame.Data();
+        ref var data = ref frame.LevelData;
         Assert.Equal((90f, 2f, 0, 0), (data.LevelTimer, data.WinFailTaimer, data.SpawnedEnemiesCount, data.PlayerPoints));
         Assert.Equal((9f, 16f, 25f), (data.EnemyMinSpawnRadiusSqr, data.ObstaclesMinSpawnRadiusSqr, data.GoodsMinSpawnRadiusSqr));
         Assert.Equal((64, 7, 2.5f), (data.GoodsLayerMask, data.MaxGoodsSerchingCount, data.GoodsCollectingRadius));
@@ -94,32 +94,32 @@ public class LevelControllerInitTests
     [Fact]
     public void One_controller_entity_Should_be_made_per_spawned_level_and_none_before()
     {
-        using var frame = new ArenaFrame(ArenaFrame.Config1(), new LevelControllerInitSystem());
+        using var frame = ArenaBuilder.Only(new LevelControllerInitSystem()).Config(ArenaBuilder.OneLevelConfig()).Build();
         frame.Run(3);
-        Assert.Equal(0, frame.Count<EcsFilter<LevelRunTimeData>>());
+        Assert.Equal(0, frame.Count<LevelRunTimeData>());
 
         frame.World.NewEntity().Get<LevelSpawnedSignal>();
         frame.Run(3);
-        Assert.Equal(1, frame.Count<EcsFilter<LevelRunTimeData>>());
+        Assert.Equal(1, frame.Count<LevelRunTimeData>());
 
         // The spawner removes the old level's entities; the signal still standing gives the next round its record.
         frame.Filter<EcsFilter<LevelRunTimeData>>().GetEntity(0).Destroy();
         frame.Run();
-        Assert.Equal(1, frame.Count<EcsFilter<LevelRunTimeData>>());
+        Assert.Equal(1, frame.Count<LevelRunTimeData>());
     }
 
     [Fact]
     public void The_first_bonus_delay_Should_be_a_whole_number_from_the_start_of_the_range_up_to_its_end_exclusive()
     {
-        var config = ArenaFrame.Config1();
+        var config = ArenaBuilder.OneLevelConfig();
         config.LevelsConfigs[LevelID.Level1].GoodsConfig.BonusSpawnTimeRange = new Vector2Int(2, 5);
-        using var frame = new ArenaFrame(config, new LevelControllerInitSystem());
+        using var frame = ArenaBuilder.Only(new LevelControllerInitSystem()).Config(config).Build();
 
         var delays = new HashSet<float>();
         for (int i = 0; i < 30; i++)
         {
             var level = frame.SpawnLevel();
-            delays.Add(frame.Data().BonusSpawnTimer);
+            delays.Add(frame.LevelData.BonusSpawnTimer);
             level.Destroy();
         }
 
@@ -129,15 +129,15 @@ public class LevelControllerInitTests
     [Fact]
     public void The_level_camera_Should_be_recorded_and_start_at_the_default_follow_offset()
     {
-        var config = ArenaFrame.Config1();
+        var config = ArenaBuilder.OneLevelConfig();
         config.DefaultCameraOffset = new Vector3(1f, 30f, -2f);
-        using var frame = new ArenaFrame(config, new LevelControllerInitSystem());
+        using var frame = ArenaBuilder.Only(new LevelControllerInitSystem()).Config(config).Build();
         var camera = new GameObject("LevelCamera").AddComponent<VirtualCam>();
         frame.World.NewEntity().Get<VirtualCamera>().Camera = camera;
 
         frame.SpawnLevel();
 
-        Assert.Same(camera.Transposer, frame.Data().CameraTransposer);
+        Assert.Same(camera.Transposer, frame.LevelData.CameraTransposer);
         Assert.Equal(new Vector3(1f, 30f, -2f), camera.Transposer!.FollowOffset);
     }
 }

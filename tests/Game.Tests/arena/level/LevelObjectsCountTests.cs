@@ -14,31 +14,31 @@ public class LevelObjectsCountTests : IDisposable
 {
     const float Dt = 1f / 60f;
 
-    readonly ArenaFrame _frame;
+    readonly Arena _frame;
 
     public LevelObjectsCountTests()
     {
-        var config = ArenaFrame.Config1();
+        var config = ArenaBuilder.OneLevelConfig();
         var level = config.LevelsConfigs[LevelID.Level1];
         // Nothing to top up unless a test asks for it.
         level.LocationConfig.EnemiesCount = 0;
         level.GoodsConfig.MinFoodCount = 0;
         level.GoodsConfig.MaxBonusCount = 0;
         level.GoodsConfig.FoodPrefab = GameObject.CreateTemplate("Food").AddComponent<GoodsTemplate>();
-        _frame = new ArenaFrame(config, new LevelControllerInitSystem(), new LevelObjectsCountProcessing());
+        _frame = ArenaBuilder.Only(new LevelControllerInitSystem(), new LevelObjectsCountProcessing()).Config(config).Build();
     }
 
     public void Dispose() => _frame.Dispose();
 
     EcsEntity StartRound(float levelTimer = 300f)
     {
-        _frame.Level().LocationConfig.LevelTimer = levelTimer;
+        _frame.Level1.LocationConfig.LevelTimer = levelTimer;
         var level = _frame.SpawnLevel();
         StateFactory.CreateState<GamePlayState>(_frame.World);
         return level;
     }
 
-    bool Seen<T>() where T : struct => _frame.Count<EcsFilter<T>>() > 0;
+    bool Seen<T>() where T : struct => _frame.Count<T>() > 0;
 
     [Theory]
     [InlineData(59, true)]
@@ -58,11 +58,11 @@ public class LevelObjectsCountTests : IDisposable
     [Fact]
     public void Short_counts_Should_raise_their_requests_and_full_counts_none()
     {
-        var ground = _frame.Level().GroundConfig;
+        var ground = _frame.Level1.GroundConfig;
         ground.GroundDecorCount = 2;
         ground.ObstaclesCount = 2;
-        _frame.Level().LocationConfig.EnemiesCount = 1;
-        _frame.Level().GoodsConfig.MinFoodCount = 3;
+        _frame.Level1.LocationConfig.EnemiesCount = 1;
+        _frame.Level1.GoodsConfig.MinFoodCount = 3;
         _frame.Add<Wall>(60);
         _frame.Add<GroundDecor>(1);
         // A wall that is also an obstacle is not counted as one.
@@ -72,7 +72,7 @@ public class LevelObjectsCountTests : IDisposable
         _frame.Add<Obstacle>(1);
         _frame.Add<Food>(2);
         (bool Decor, bool Obstacles, bool Enemies, int Goods) seen = default;
-        _frame.BeforeEndFrame = () => seen = (Seen<GroundDecorSpawningSignal>(), Seen<ObstaclesSpawningSignal>(), Seen<Modules.Coilclash.Enemy.EnemySpawningSignal>(), _frame.Count<EcsFilter<GoodsSpawningSignal>>());
+        _frame.BeforeEndFrame = () => seen = (Seen<GroundDecorSpawningSignal>(), Seen<ObstaclesSpawningSignal>(), Seen<Modules.Coilclash.Enemy.EnemySpawningSignal>(), _frame.Count<GoodsSpawningSignal>());
 
         _frame.SpawnLevel();
         Assert.Equal((true, true, true, 1), seen);
@@ -80,7 +80,7 @@ public class LevelObjectsCountTests : IDisposable
         _frame.Add<GroundDecor>(1);
         _frame.Add<Obstacle>(1);
         _frame.Add<Food>(1);
-        _frame.Dragon(player: false);
+        _frame.Dragon(new(DragonSpec.NextEnemy) { Parts = 4 });
         _frame.Run();
         Assert.Equal((false, false, false, 0), seen);
     }
@@ -88,8 +88,8 @@ public class LevelObjectsCountTests : IDisposable
     [Fact]
     public void A_timer_ending_with_the_player_tied_for_the_lead_Should_stop_the_dragon_and_win_after_two_seconds()
     {
-        var player = _frame.Dragon(player: true, points: 7);
-        _frame.Dragon(player: false, points: 7);
+        var player = _frame.Dragon(new(DragonIds.Player) { Parts = 4, Points = 7 });
+        _frame.Dragon(new(DragonSpec.NextEnemy) { Parts = 4, Points = 7 });
         StartRound(levelTimer: 0.5f);
 
         int untilWinEffect = _frame.FramesUntil(Seen<PlayWinVFXSignal>);
@@ -97,22 +97,22 @@ public class LevelObjectsCountTests : IDisposable
         Assert.Equal([HapticPattern.Success], _frame.Haptics);
         ref var head = ref player.Get<DragonHead>();
         Assert.Equal((0f, 0f), (head.MovementSpeed, head.RotationSpeed));
-        Assert.Equal(0f, _frame.Data().LevelTimer);
+        Assert.Equal(0f, _frame.LevelData.LevelTimer);
 
         int untilWon = _frame.FramesUntil(Seen<LevelComplitedSignal>);
         Assert.Equal(119, untilWon);
-        Assert.Equal(0, _frame.Count<EcsFilter<RoundFailedState>>());
-        Assert.Equal(7, _frame.Data().PlayerPoints);
+        Assert.Equal(0, _frame.Count<RoundFailedState>());
+        Assert.Equal(7, _frame.LevelData.PlayerPoints);
     }
 
     [Fact]
     public void A_timer_ending_with_an_enemy_one_point_ahead_Should_fail_the_round_at_once()
     {
-        _frame.Dragon(player: true, points: 7);
-        _frame.Dragon(player: false, points: 8);
+        _frame.Dragon(new(DragonIds.Player) { Parts = 4, Points = 7 });
+        _frame.Dragon(new(DragonSpec.NextEnemy) { Parts = 4, Points = 8 });
         StartRound(levelTimer: 0.5f);
 
-        int untilFailed = _frame.FramesUntil(() => _frame.Count<EcsFilter<RoundFailedState, StateEnter>>() > 0);
+        int untilFailed = _frame.FramesUntil(() => _frame.CountOf<EcsFilter<RoundFailedState, StateEnter>>() > 0);
 
         Assert.Equal(30, untilFailed);
         Assert.Equal([HapticPattern.Failure], _frame.Haptics);
@@ -122,13 +122,13 @@ public class LevelObjectsCountTests : IDisposable
     [Fact]
     public void The_round_timer_Should_wait_for_play()
     {
-        _frame.Dragon(player: true);
-        _frame.Level().LocationConfig.LevelTimer = 0.5f;
+        _frame.Dragon(new(DragonIds.Player) { Parts = 4 });
+        _frame.Level1.LocationConfig.LevelTimer = 0.5f;
         _frame.SpawnLevel();
 
         _frame.Run(60);
 
-        Assert.Equal(0.5f, _frame.Data().LevelTimer);
+        Assert.Equal(0.5f, _frame.LevelData.LevelTimer);
         Assert.Empty(_frame.Haptics);
     }
 
@@ -140,7 +140,7 @@ public class LevelObjectsCountTests : IDisposable
         _frame.BeforeEndFrame = () => spawnRequested |= Seen<Modules.Coilclash.Player.PlayerSpawningSignal>();
         _frame.SpawnLevel();
         Assert.True(spawnRequested);
-        Assert.True(_frame.Count<EcsFilter<PLayerSpawnedTag>>() == 1);
+        Assert.True(_frame.Count<PLayerSpawnedTag>() == 1);
         Assert.Empty(_frame.Haptics);
 
         int untilLost = _frame.FramesUntil(Seen<LevelFaildSignal>);
@@ -156,18 +156,18 @@ public class LevelObjectsCountTests : IDisposable
     [Fact]
     public void A_living_player_Should_not_count_as_dead()
     {
-        _frame.Dragon(player: true);
+        _frame.Dragon(new(DragonIds.Player) { Parts = 4 });
         StartRound();
 
         Assert.Equal(-1, _frame.FramesUntil(Seen<LevelFaildSignal>, maxFrames: 180));
         Assert.Empty(_frame.Haptics);
-        Assert.Equal(0, _frame.Count<EcsFilter<PLayerSpawnedTag>>());
+        Assert.Equal(0, _frame.Count<PLayerSpawnedTag>());
     }
 
     [Fact]
     public void Two_dead_dragons_Should_each_release_one_food_per_frame_and_the_shorter_queue_go_first()
     {
-        _frame.Dragon(player: true);
+        _frame.Dragon(new(DragonIds.Player) { Parts = 4 });
         _frame.SpawnLevel();
         var released = new List<Vector3>();
         _frame.BeforeEndFrame = () =>
@@ -177,11 +177,11 @@ public class LevelObjectsCountTests : IDisposable
             {
                 ref var signal = ref goods.Get1(i);
                 Assert.True(signal.UseBodyPosition);
-                Assert.Same(_frame.Level().GoodsConfig.FoodPrefab, signal.GoodsPrefab);
+                Assert.Same(_frame.Level1.GoodsConfig.FoodPrefab, signal.GoodsPrefab);
                 released.Add(signal.SpawningPosition);
             }
         };
-        var queues = _frame.Data().FoodSpawningPositions;
+        var queues = _frame.LevelData.FoodSpawningPositions;
         queues.Enqueue(new Queue<Vector3>(Enumerable.Range(1, 5).Select(n => new Vector3(n, 0f, 0f))));
         _frame.Run(2);
         queues.Enqueue(new Queue<Vector3>([new Vector3(0f, 0f, 10f), new Vector3(0f, 0f, 20f)]));
@@ -205,12 +205,12 @@ public class LevelObjectsCountTests : IDisposable
     [InlineData(LevelObjectsCountProcessing.MaxFoodOnGround, 0, 0)]
     public void The_remains_of_dead_dragons_Should_stop_turning_into_food_once_the_ground_is_full(int foodOnGround, int releasedFirst, int queuesLeft)
     {
-        _frame.Dragon(player: true);
+        _frame.Dragon(new(DragonIds.Player) { Parts = 4 });
         _frame.SpawnLevel();
         _frame.Add<Food>(foodOnGround);
         int released = 0;
-        _frame.BeforeEndFrame = () => released += _frame.Count<EcsFilter<GoodsSpawningSignal>>();
-        var queues = _frame.Data().FoodSpawningPositions;
+        _frame.BeforeEndFrame = () => released += _frame.Count<GoodsSpawningSignal>();
+        var queues = _frame.LevelData.FoodSpawningPositions;
         queues.Enqueue(new Queue<Vector3>([Vector3.One, Vector3.One]));
         queues.Enqueue(new Queue<Vector3>([Vector3.UnitX, Vector3.UnitX]));
 
@@ -226,7 +226,7 @@ public class LevelObjectsCountTests : IDisposable
     [MemberData(nameof(BonusKinds))]
     public void A_running_bonus_Should_be_undone_exactly_once_when_it_runs_out(string kind)
     {
-        var player = _frame.Dragon(player: true);
+        var player = _frame.Dragon(new(DragonIds.Player) { Parts = 4 });
         ref var head = ref player.Get<DragonHead>();
         head.SpeedBonusMultiplyer = 2f;
         switch (kind)
@@ -279,14 +279,14 @@ public class LevelObjectsCountTests : IDisposable
     [Fact]
     public void Bonuses_Should_spawn_only_in_play_when_the_timer_runs_out_and_rearm_with_any_number_of_the_range()
     {
-        var goods = _frame.Level().GoodsConfig;
+        var goods = _frame.Level1.GoodsConfig;
         goods.MaxBonusCount = 2;
         goods.BonusSpawnTimeRange = new Vector2Int(1, 3);
         var bonus = GameObject.CreateTemplate("Magnet").AddComponent<GoodsTemplate>();
         goods.BonusPrefabs = [bonus];
-        _frame.Dragon(player: true);
+        _frame.Dragon(new(DragonIds.Player) { Parts = 4 });
         _frame.SpawnLevel();
-        float first = _frame.Data().BonusSpawnTimer;
+        float first = _frame.LevelData.BonusSpawnTimer;
         Assert.Contains(first, new[] { 1f, 2f });
         var requested = new List<GoodsTemplate?>();
         _frame.BeforeEndFrame = () =>
@@ -297,7 +297,7 @@ public class LevelObjectsCountTests : IDisposable
 
         _frame.Run(300);
         Assert.Empty(requested);
-        Assert.Equal(first, _frame.Data().BonusSpawnTimer);
+        Assert.Equal(first, _frame.LevelData.BonusSpawnTimer);
 
         StateFactory.CreateState<GamePlayState>(_frame.World);
         int framesToFirst = (int)MathF.Round(first * 60f);
@@ -305,7 +305,7 @@ public class LevelObjectsCountTests : IDisposable
         Assert.Empty(requested);
         _frame.Run();
         Assert.Equal([bonus], requested);
-        float rearmed = _frame.Data().BonusSpawnTimer;
+        float rearmed = _frame.LevelData.BonusSpawnTimer;
         Assert.InRange(rearmed, 1f - Dt, 3f);
 
         // With the ceiling reached the timer still re-arms, but nothing more is asked for.
@@ -313,20 +313,20 @@ public class LevelObjectsCountTests : IDisposable
         requested.Clear();
         _frame.Run(400);
         Assert.Empty(requested);
-        Assert.InRange(_frame.Data().BonusSpawnTimer, -Dt, 3f);
+        Assert.InRange(_frame.LevelData.BonusSpawnTimer, -Dt, 3f);
     }
 
     [Fact]
     public void A_dragon_short_of_its_start_length_Should_be_asked_to_grow_by_the_shortfall()
     {
         // Four parts are the head, the legs, the tail and one segment; five segments are wanted.
-        var dragon = _frame.Dragon(player: false, bodyParts: 4, startBodyCount: 5);
+        var dragon = _frame.Dragon(new(DragonSpec.NextEnemy) { Parts = 4, StartBodyCount = 5 });
         var segment = DragonTemplates.Body();
         dragon.Get<DragonHead>().DragonConfig.BodyPrefab = segment;
-        var full = _frame.Dragon(player: true, bodyParts: 8, startBodyCount: 5);
+        var full = _frame.Dragon(new(DragonIds.Player) { Parts = 8, StartBodyCount = 5 });
         (int Count, int Forced, DragonBodyTemplate? Prefab, bool OnFull) seen = default;
         _frame.BeforeEndFrame = () => seen = (
-            _frame.Count<EcsFilter<DragonBodySpawningSignal>>(),
+            _frame.Count<DragonBodySpawningSignal>(),
             dragon.Has<DragonBodySpawningSignal>() ? dragon.Get<DragonBodySpawningSignal>().BodyPartsCountToSpawnForced : 0,
             dragon.Has<DragonBodySpawningSignal>() ? dragon.Get<DragonBodySpawningSignal>().BodyPrefab : null,
             full.Has<DragonBodySpawningSignal>());

@@ -14,7 +14,7 @@ public class LocationSystemsTests
     /// <summary>One level of the given size with only what the test asks for to fill.</summary>
     static GameConfig Config(int levelSize = 1)
     {
-        var config = ArenaFrame.Config1(levelSize);
+        var config = ArenaBuilder.OneLevelConfig(levelSize);
         var level = config.LevelsConfigs[LevelID.Level1];
         level.LocationConfig.EnemiesCount = 0;
         level.GoodsConfig.MinFoodCount = 0;
@@ -22,10 +22,10 @@ public class LocationSystemsTests
         return config;
     }
 
-    static ArenaFrame Controlled(GameConfig config, params IEcsSystem[] location) =>
-        new(config, [new LevelControllerInitSystem(), new LevelObjectsCountProcessing(), .. location]);
+    static Arena Controlled(GameConfig config, params IEcsSystem[] location) =>
+        ArenaBuilder.Only([new LevelControllerInitSystem(), new LevelObjectsCountProcessing(), .. location]).Config(config).Build();
 
-    static List<Transform> Views<T>(ArenaFrame frame) where T : struct
+    static List<Transform> Views<T>(Arena frame) where T : struct
     {
         var filter = frame.Filter<EcsFilter<UnityView, T>>();
         return Enumerable.Range(0, filter.GetEntitiesCount()).Select(i => filter.Get1(i).Transform).ToList();
@@ -130,7 +130,7 @@ public class LocationSystemsTests
     {
         using var frame = Controlled(ObstacleConfig(count: 6), new ObstaclesSpawnProcessing());
         var player = new Vector3(10f, 0f, 5f);
-        frame.Dragon(player: true, position: player, startBodyCount: 0);
+        frame.Dragon(new(DragonIds.Player) { Parts = 4, StartBodyCount = 0, At = player });
 
         frame.SpawnLevel();
         frame.Run(120);
@@ -164,10 +164,10 @@ public class LocationSystemsTests
     {
         // The whole arena lies within this distance of the player, so every candidate is dropped.
         using var frame = Controlled(ObstacleConfig(count: 6, minRadius: 200f), new ObstaclesSpawnProcessing());
-        frame.Dragon(player: true, startBodyCount: 0);
+        frame.Dragon(new(DragonIds.Player) { Parts = 4, StartBodyCount = 0 });
         frame.SpawnLevel();
         bool requested = false;
-        frame.BeforeEndFrame = () => requested |= frame.Count<EcsFilter<ObstaclesSpawningSignal>>() > 0;
+        frame.BeforeEndFrame = () => requested |= frame.Count<ObstaclesSpawningSignal>() > 0;
 
         frame.Run(120);
 
@@ -196,12 +196,12 @@ public class LocationSystemsTests
     [InlineData(5, 0f, 1f)]
     public void An_obstacle_Should_be_outlined_green_when_the_player_is_long_enough_to_break_it_and_red_otherwise(int bodyParts, float green, float red)
     {
-        using var frame = new ArenaFrame(Config(), new ObstacleOutlineProcessing());
+        using var frame = ArenaBuilder.Only(new ObstacleOutlineProcessing()).Config(Config()).Build();
         var template = LocationTemplates.Obstacle(destroyThreshold: 5);
         foreach (var material in template._viewRenderers.SelectMany(r => r.sharedMaterials)) material.SetColor(Material.OutlineColorProperty, Color.blue);
         var obstacle = EngineObject.Instantiate(template);
         obstacle.Spawn(frame.World.NewEntity(), frame.World);
-        frame.Dragon(player: true, bodyParts: bodyParts);
+        frame.Dragon(new(DragonIds.Player) { Parts = bodyParts });
 
         frame.Run();
 
@@ -216,10 +216,10 @@ public class LocationSystemsTests
     [Fact]
     public void The_outline_Should_turn_green_as_the_player_grows()
     {
-        using var frame = new ArenaFrame(Config(), new ObstacleOutlineProcessing());
+        using var frame = ArenaBuilder.Only(new ObstacleOutlineProcessing()).Config(Config()).Build();
         var obstacle = EngineObject.Instantiate(LocationTemplates.Obstacle(destroyThreshold: 5));
         obstacle.Spawn(frame.World.NewEntity(), frame.World);
-        var player = frame.Dragon(player: true, bodyParts: 5);
+        var player = frame.Dragon(new(DragonIds.Player) { Parts = 5 });
         frame.Run();
         Assert.Equal(Color.red, obstacle._viewRenderers[0].materials[0].GetColor(Material.OutlineColorProperty));
 
@@ -233,7 +233,7 @@ public class LocationSystemsTests
     public void A_broken_obstacle_Should_stop_counting_at_once_shrink_in_a_puff_be_replaced_and_leave_after_its_delay()
     {
         using var frame = Controlled(ObstacleConfig(count: 1), new ObstaclesSpawnProcessing(), new ObstacleVFXProcessing(), new TimedDestructorSystem());
-        frame.Dragon(player: true, startBodyCount: 0);
+        frame.Dragon(new(DragonIds.Player) { Parts = 4, StartBodyCount = 0 });
         frame.SpawnLevel();
         frame.Run(60);
         var broken = frame.Filter<EcsFilter<Obstacle>>().GetEntity(0);
@@ -244,7 +244,7 @@ public class LocationSystemsTests
 
         broken.Get<ObstaclePlayVFXSignal>();
         int counted = -1;
-        frame.BeforeEndFrame = () => counted = frame.Count<EcsFilter<Obstacle>.Exclude<Wall>>();
+        frame.BeforeEndFrame = () => counted = frame.CountOf<EcsFilter<Obstacle>.Exclude<Wall>>();
         frame.Run();
 
         Assert.Equal(0, counted);
@@ -253,7 +253,7 @@ public class LocationSystemsTests
         Assert.True(puff.isPlaying);
 
         frame.Run();
-        Assert.Equal(1, frame.Count<EcsFilter<Obstacle>>());
+        Assert.Equal(1, frame.Count<Obstacle>());
         Assert.True(EngineObject.IsAlive(view));
 
         frame.Game.RunFrames(15);
@@ -265,6 +265,6 @@ public class LocationSystemsTests
         Assert.False(broken.IsAlive());
         frame.Game.RunFrames(1);
         Assert.False(EngineObject.IsAlive(view));
-        Assert.Equal(1, frame.Count<EcsFilter<Obstacle>>());
+        Assert.Equal(1, frame.Count<Obstacle>());
     }
 }

@@ -8,7 +8,7 @@ namespace Coilclash.Game.Tests.arena.location;
 
 public class LocationTemplateTests : IDisposable
 {
-    readonly ArenaRig _rig = new();
+    readonly Arena _rig = ArenaBuilder.Only().Build();
 
     public void Dispose() => _rig.Dispose();
 
@@ -59,7 +59,7 @@ public class LocationTemplateTests : IDisposable
 
         var entity = _rig.Spawn(template);
 
-        var copy = ArenaRig.ViewOf(entity).transform;
+        var copy = Arena.ViewOf(entity);
         var obstacle = entity.Get<Obstacle>();
         Assert.Equal(8, obstacle.DestroyThreshold);
         Assert.Same(copy.Find("View"), obstacle.View);

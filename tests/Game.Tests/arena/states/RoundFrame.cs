@@ -1,4 +1,3 @@
-using Coilclash.Game.Tests.levels;
 using Modules.Coilclash;
 using Modules.Currency;
 using Modules.EventGroup;
@@ -9,44 +8,39 @@ using UICoreECS;
 namespace Coilclash.Game.Tests.arena.states;
 
 /// <summary>
-/// One launch of the game with the round state handlers run by hand, one frame per <see cref="Run"/>:
-/// the state cleanup and the five handlers in their gameplay order, then the currency group as the
-/// game scene's root builds it (so the handlers get the application's wallets by injection), then a
-/// look at the world (<see cref="BeforeEndFrame"/>), then the end-of-frame removals. Screen and
-/// level requests are left in the world, so a test sees every request made since the last
-/// <see cref="ClearRequests"/>. Over a given data folder the launch is one of a series that share it.
+/// One launch of the game with the round state handlers run by hand on an <see cref="Arena"/>, one
+/// frame per <see cref="Run"/>: the state cleanup and the five handlers in their gameplay order,
+/// then the currency group as the game scene's root builds it (so the handlers get the
+/// application's wallets by injection), then a look at the world (<see cref="BeforeEndFrame"/>),
+/// then the end-of-frame removals. Screen and level requests are left in the world, so a test sees
+/// every request made since the last <see cref="ClearRequests"/>. Over a given data folder the
+/// launch is one of a series that share it.
 /// </summary>
 public sealed class RoundFrame : IDisposable
 {
-    readonly IDisposable _engine;
-    readonly EcsSystems _systems;
-    readonly WalletsProbe _probe;
-    bool _started;
+    readonly Arena _arena;
+    readonly WalletsProbe _probe = new();
 
     public RoundFrame(StoragePaths? paths = null)
     {
-        _engine = paths is null ? new TestGame() : new LevelsLaunch(paths);
-        Container = InstallAppContainer();
-        _probe = new WalletsProbe(() => BeforeEndFrame?.Invoke());
-        var endFrame = new EcsSystems(World, "EndFrame");
-        _systems = new EcsSystems(World)
-            .Add(new StateCleanupSystem())
-            .Add(new OnRestartRoundEnter())
-            .Add(new OnNextLevelEnter())
-            .Add(new OnGamePlayStateEnter())
-            .Add(new OnRoundCompletedEnter())
-            .Add(new OnRoundFailedEnter());
-        _systems.Add(new CurrencyProvider().GetSystems(World, endFrame, _systems));
-        _systems.Add(_probe);
-        CoilclashProvider.RegisterOneFrames(endFrame);
-        endFrame.OneFrame<UIUpdate>();
-        _systems.Add(endFrame);
+        var setup = ArenaBuilder.Only(
+                new StateCleanupSystem(),
+                new OnRestartRoundEnter(),
+                new OnNextLevelEnter(),
+                new OnGamePlayStateEnter(),
+                new OnRoundCompletedEnter(),
+                new OnRoundFailedEnter(),
+                _probe)
+            .Prepare(_ => Container = InstallAppContainer())
+            .With(new CurrencyProvider())
+            .OneFrame<UIUpdate>();
+        _arena = (paths is null ? setup : setup.Over(paths)).Build();
     }
 
-    public EcsWorld World { get; } = new();
+    public EcsWorld World => _arena.World;
 
     /// <summary>The application container, installed with the wallets' installer as start-up does.</summary>
-    public AppContainer Container { get; }
+    public AppContainer Container { get; private set; } = null!;
 
     /// <summary>The wallets the handlers were given.</summary>
     public WalletsFacade Wallets
@@ -59,7 +53,11 @@ public sealed class RoundFrame : IDisposable
     }
 
     /// <summary>Called in every frame after the handlers, while the frame's one-frame components still exist.</summary>
-    public Action? BeforeEndFrame { get; set; }
+    public Action? BeforeEndFrame
+    {
+        get => _arena.BeforeEndFrame;
+        set => _arena.BeforeEndFrame = value;
+    }
 
     public static AppContainer InstallAppContainer()
     {
@@ -71,22 +69,13 @@ public sealed class RoundFrame : IDisposable
         return container;
     }
 
-    public void Start()
-    {
-        if (_started) return;
-        _started = true;
-        _systems.Init();
-    }
+    public void Start() => _arena.Start();
 
-    public void Run(int frames = 1)
-    {
-        Start();
-        for (int i = 0; i < frames; i++) _systems.Run();
-    }
+    public void Run(int frames = 1) => _arena.Run(frames);
 
-    public int Count<TFilter>() where TFilter : EcsFilter => Filter<TFilter>().GetEntitiesCount();
+    public int Count<TFilter>() where TFilter : EcsFilter => _arena.CountOf<TFilter>();
 
-    public TFilter Filter<TFilter>() where TFilter : EcsFilter => (TFilter)World.GetFilter(typeof(TFilter));
+    public TFilter Filter<TFilter>() where TFilter : EcsFilter => _arena.Filter<TFilter>();
 
     /// <summary>The screen requests in the world, as (layer, id), in the filter's order.</summary>
     public (int Layer, int ID)[] ScreenRequests()
@@ -108,15 +97,17 @@ public sealed class RoundFrame : IDisposable
         foreach (var i in Filter<EcsFilter<SpawnLevelSignal>>()) Filter<EcsFilter<SpawnLevelSignal>>().GetEntity(i).Destroy();
     }
 
-    public void Dispose() => _engine.Dispose();
+    public void Dispose() => _arena.Dispose();
 
-    /// <summary>Receives the injected wallets like any system of the frame, and runs the end-of-frame look.</summary>
-    sealed class WalletsProbe(Action run) : IEcsRunSystem
+    /// <summary>Receives the injected wallets like any system of the frame.</summary>
+    sealed class WalletsProbe : IEcsRunSystem
     {
         WalletsFacade _wallets = null!;
 
         public WalletsFacade Wallets => _wallets;
 
-        public void Run() => run();
+        public void Run()
+        {
+        }
     }
 }

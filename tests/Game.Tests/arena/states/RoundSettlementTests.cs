@@ -137,7 +137,7 @@ public class RoundSettlementTests : IDisposable
     [Fact]
     public void Without_wallets_a_won_round_Should_still_store_the_next_level_and_warn_once_per_handler()
     {
-        using var frame = new ArenaFrame(ArenaFrame.Config1(), new StateCleanupSystem(), new OnNextLevelEnter(), new OnRoundCompletedEnter());
+        using var frame = ArenaBuilder.Only(new StateCleanupSystem(), new OnNextLevelEnter(), new OnRoundCompletedEnter()).Config(ArenaBuilder.OneLevelConfig()).Build();
         ProgressionInfo.CurrentLevel = 1;
 
         for (int round = 0; round < 2; round++)

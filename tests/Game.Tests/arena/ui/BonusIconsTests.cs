@@ -6,7 +6,7 @@ namespace Coilclash.Game.Tests.arena.ui;
 
 public class BonusIconsTests : IDisposable
 {
-    readonly HudRig _hud = new();
+    readonly HudScreen _hud = new();
 
     public void Dispose() => _hud.Dispose();
 
@@ -17,9 +17,9 @@ public class BonusIconsTests : IDisposable
         w._pointBonus = new GameObject("point");
         w._speedBonus = new GameObject("speed");
         w._shieldBonus = new GameObject("shield");
-        w._pointBonusImage = HudRig.Picture("point fill");
-        w._speedBonusImage = HudRig.Picture("speed fill");
-        w._shieldBonusImage = HudRig.Picture("shield fill");
+        w._pointBonusImage = HudScreen.Picture("point fill");
+        w._speedBonusImage = HudScreen.Picture("speed fill");
+        w._shieldBonusImage = HudScreen.Picture("shield fill");
     });
 
     static (GameObject Icon, Image Fill) Of(UIBonusIcons icons, Kind kind) => kind switch

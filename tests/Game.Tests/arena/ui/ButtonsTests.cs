@@ -6,13 +6,13 @@ namespace Coilclash.Game.Tests.arena.ui;
 
 public class ButtonsTests : IDisposable
 {
-    readonly HudRig _hud = new();
+    readonly HudScreen _hud = new();
 
     public void Dispose() => _hud.Dispose();
 
     List<EcsEntity> States()
     {
-        var filter = _hud.Ecs.Filter<EcsFilter<GameState>>();
+        var filter = _hud.Arena.Filter<EcsFilter<GameState>>();
         var states = new List<EcsEntity>();
         foreach (var i in filter) states.Add(filter.GetEntity(i));
         return states;

@@ -5,7 +5,7 @@ namespace Coilclash.Game.Tests.arena.ui;
 
 public class FlyingTextTests : IDisposable
 {
-    readonly HudRig _hud = new();
+    readonly HudScreen _hud = new();
 
     public void Dispose() => _hud.Dispose();
 
@@ -24,7 +24,7 @@ public class FlyingTextTests : IDisposable
         return _hud.Widget<UIFlyingText>(w => w._texts = texts);
     }
 
-    int Signals() => _hud.Ecs.Filter<EcsFilter<FlyingTextSignal>>().GetEntitiesCount();
+    int Signals() => _hud.Arena.Filter<EcsFilter<FlyingTextSignal>>().GetEntitiesCount();
 
     [Fact]
     public void A_praise_Should_grow_drift_towards_the_origin_fade_and_then_return_hidden_to_its_place()
@@ -36,14 +36,14 @@ public class FlyingTextTests : IDisposable
 
         praise.RunText();
         Assert.True(text.gameObject.activeSelf);
-        _hud.Game.RunFrames(60); // 1 s: the drift is over, the growth and the fade are not
+        _hud.Arena.Game.RunFrames(60); // 1 s: the drift is over, the growth and the fade are not
         Vector3 position = text.transform.position;
         Assert.InRange(position.X, 480f, 600f);
         Assert.InRange(position.Y, 320f, 400f);
         Assert.InRange(text.transform.localScale.X, 1.1f, 1.99f);
         Assert.InRange(text.color.a, 0.01f, 0.99f);
 
-        _hud.Game.RunFrames(65);
+        _hud.Arena.Game.RunFrames(65);
         Assert.False(text.gameObject.activeSelf);
         Assert.Equal(Vector3.One, text.transform.localScale);
         Assert.Equal(Vector3.Zero, text.transform.localPosition);
@@ -58,13 +58,13 @@ public class FlyingTextTests : IDisposable
         var text = praise._texts[0]!;
 
         praise.RunText();
-        _hud.Game.RunFrames(36); // 0.6 s: grown and drifted, still fading
+        _hud.Arena.Game.RunFrames(36); // 0.6 s: grown and drifted, still fading
         Assert.Equal(3f, text.transform.localScale.X, 0.001f);
         Assert.InRange(text.transform.position.X, 300f, 600f);
         Assert.InRange(text.transform.position.Y, 200f, 400f);
         Assert.InRange(text.color.a, 0.01f, 0.99f);
 
-        _hud.Game.RunFrames(30);
+        _hud.Arena.Game.RunFrames(30);
         Assert.False(text.gameObject.activeSelf);
     }
 
@@ -94,10 +94,10 @@ public class FlyingTextTests : IDisposable
     [Fact]
     public void The_signal_Should_be_marked_for_destruction_with_no_delay()
     {
-        var rig = new Coilclash.Game.Tests.bridge.EcsRig(new UIUpdateProcessing());
-        var signal = rig.World.NewEntity();
+        using var arena = ArenaBuilder.Only(new UIUpdateProcessing()).Build();
+        var signal = arena.World.NewEntity();
         signal.Get<FlyingTextSignal>();
-        rig.Run();
+        arena.Run();
         Assert.True(signal.Has<DestroyTag>());
         Assert.Equal(0f, signal.Get<DestroyTag>().DestroyTime);
     }

@@ -5,7 +5,7 @@ namespace Coilclash.Game.Tests.arena.ui;
 
 public class LeaderBoardTests : IDisposable
 {
-    readonly HudRig _hud = new();
+    readonly HudScreen _hud = new();
 
     public void Dispose() => _hud.Dispose();
 
@@ -15,10 +15,10 @@ public class LeaderBoardTests : IDisposable
     {
         for (int i = 0; i < rows; i++)
         {
-            b._names.Add(HudRig.Label($"name {i}"));
-            b._points.Add(HudRig.Label($"points {i}"));
-            b._imagesCountries.Add(HudRig.Picture($"flag {i}"));
-            b._imagesOutline.Add(HudRig.Picture($"outline {i}"));
+            b._names.Add(HudScreen.Label($"name {i}"));
+            b._points.Add(HudScreen.Label($"points {i}"));
+            b._imagesCountries.Add(HudScreen.Picture($"flag {i}"));
+            b._imagesOutline.Add(HudScreen.Picture($"outline {i}"));
         }
     });
 
@@ -66,9 +66,9 @@ public class LeaderBoardTests : IDisposable
     {
         var board = Board();
         _hud.LevelController();
-        var enemyFlag = HudRig.FlagSprite("enemy flag");
+        var enemyFlag = HudScreen.FlagSprite("enemy flag");
         var enemy = _hud.Dragon("Enemy", 40, 0, enemyFlag);
-        _hud.Dragon("Player", 20, DragonIds.Player, HudRig.FlagSprite("player flag"));
+        _hud.Dragon("Player", 20, DragonIds.Player, HudScreen.FlagSprite("player flag"));
         _hud.Run();
 
         var rows = Rows(board);
@@ -135,9 +135,9 @@ public class LeaderBoardTests : IDisposable
     UIPlayerRank AddPlayerRow(UILeaderBoard board)
     {
         var row = new GameObject("player row").AddComponent<UIPlayerRank>();
-        row._rank = HudRig.Label("rank");
-        row._name = HudRig.Label("you");
-        row._points = HudRig.Label("points");
+        row._rank = HudScreen.Label("rank");
+        row._name = HudScreen.Label("you");
+        row._points = HudScreen.Label("points");
         row._greyed = [row._name, row._points];
         row.gameObject.SetActive(false);
         board._playerRow = row;

@@ -5,7 +5,7 @@ namespace Coilclash.Game.Tests.arena.ui;
 
 public class TimerAndPointsTests : IDisposable
 {
-    readonly HudRig _hud = new();
+    readonly HudScreen _hud = new();
     readonly CultureInfo _culture = CultureInfo.CurrentCulture;
 
     public void Dispose()
@@ -32,7 +32,7 @@ public class TimerAndPointsTests : IDisposable
     public void The_timer_Should_show_seconds_with_one_decimal_in_the_players_number_format(string culture, float seconds, string shown)
     {
         CultureInfo.CurrentCulture = new CultureInfo(culture);
-        var label = HudRig.Label();
+        var label = HudScreen.Label();
         var timer = Timer(label);
         timer.SetTimerValue(seconds);
         Assert.Equal(shown, label.text);
@@ -41,9 +41,9 @@ public class TimerAndPointsTests : IDisposable
     [Fact]
     public void The_system_Should_push_the_round_timer_and_the_players_points_to_every_widget()
     {
-        var first = HudRig.Label();
-        var second = HudRig.Label();
-        var points = HudRig.Label();
+        var first = HudScreen.Label();
+        var second = HudScreen.Label();
+        var points = HudScreen.Label();
         Timer(first);
         Assert.Same(_hud.Widget<UIFinalPlayerPoints>(p => p._points = points), _hud.Screen.Get<FinalPlayerPoints>().View);
         // A second screen with its own timer.
@@ -66,7 +66,7 @@ public class TimerAndPointsTests : IDisposable
     [Fact]
     public void Unchanged_values_Should_leave_the_shown_text_as_it_is()
     {
-        var label = HudRig.Label();
+        var label = HudScreen.Label();
         var timer = Timer(label);
         timer.SetTimerValue(42.04f);
         string shown = label.text;

@@ -10,9 +10,9 @@ namespace Coilclash.Game.Tests.bridge.bot;
 public sealed class PlayerBotButtonsSystemTests : IDisposable
 {
     readonly PlayerBotSettings _settings = new() { StartAfter = 1f, ContinueAfter = 2f };
-    readonly ArenaFrame _arena;
+    readonly Arena _arena;
 
-    public PlayerBotButtonsSystemTests() => _arena = new ArenaFrame(new GameConfig(), new PlayerBotButtonsSystem(_settings));
+    public PlayerBotButtonsSystemTests() => _arena = ArenaBuilder.Only(new PlayerBotButtonsSystem(_settings)).Config(new GameConfig()).Build();
 
     public void Dispose() => _arena.Dispose();
 

@@ -18,8 +18,7 @@ public class PlayerBotSceneTests : IDisposable
 
     EcsStartup Boot(bool bot)
     {
-        GameContent.Register(_game.Context, options: new ContentOptions { Bot = bot });
-        _game.Boot(0, [.. GameContent.HookAssemblies]);
+        GameSession.On(_game.Context, new GameSessionOptions { Content = new ContentOptions { Bot = bot } }).Boot();
         Assert.True(_game.RunUntil(() => SceneManager.GetActiveScene().name == GameScene.Name, maxFrames: 300));
         _game.RunFrames(1);
         return SceneManager.GetActiveScene().GetRootGameObjects().Single(go => go.name == "EcsStartup").GetComponent<EcsStartup>()!;

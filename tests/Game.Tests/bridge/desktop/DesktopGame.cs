@@ -24,8 +24,7 @@ public sealed class DesktopGame : IDisposable
     public DesktopGame Boot(Action? beforeBoot = null)
     {
         beforeBoot?.Invoke();
-        GameContent.Register(Context);
-        Context.Boot(GameContent.HookAssemblies);
+        GameSession.On(Context).Boot();
         return this;
     }
 

@@ -1,3 +1,4 @@
+using Coilclash.Game.Tests.arena;
 using Modules.Coilclash.Dragons;
 using Modules.Coilclash.LevelController;
 using Modules.DesktopControls;
@@ -7,8 +8,7 @@ namespace Coilclash.Game.Tests.bridge.desktop;
 /// <summary>The HUD's death and kill lines, from what the collisions noted on the level controller.</summary>
 public sealed class RoundLinesTests : IDisposable
 {
-    readonly TestGame _game = new TestGame().WithScene("Hud", _ => { }).Boot();
-    readonly EcsRig _ecs = new(new RoundFeedbackSystem());
+    readonly Arena _arena = ArenaBuilder.Only(new RoundFeedbackSystem()).Build().Start();
     readonly UIRoundLines _lines;
 
     public RoundLinesTests()
@@ -19,14 +19,14 @@ public sealed class RoundLinesTests : IDisposable
         _lines._deathLine = new GameObject("Death").AddComponent<Text>();
         _lines._killLine = new GameObject("Kill").AddComponent<Text>();
         go.SetActive(true);
-        _lines.Init(_ecs.World, _ecs.World.NewEntity());
+        _lines.Init(_arena.World, _arena.World.NewEntity());
     }
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose() => _arena.Dispose();
 
     EcsEntity NewRound()
     {
-        var level = _ecs.World.NewEntity();
+        var level = _arena.World.NewEntity();
         level.Get<LevelRunTimeData>();
         return level;
     }
@@ -37,26 +37,26 @@ public sealed class RoundLinesTests : IDisposable
     public void A_bite_Should_show_its_kill_line_which_fades_away_and_a_death_its_cause_until_the_next_round()
     {
         var level = NewRound();
-        _ecs.Run();
+        _arena.Run();
         Assert.Equal(("", ""), (Line(_lines._deathLine!), Line(_lines._killLine!)));
 
         level.Get<PlayerBites>() = new PlayerBites { Count = 1, LastVictim = "Maple1" };
-        _ecs.Run();
+        _arena.Run();
         Assert.Equal("You bit Maple1!", Line(_lines._killLine!));
-        _game.RunFrames(180); // the line fades out on its own
+        _arena.Game.RunFrames(180); // the line fades out on its own
         Assert.Equal("", Line(_lines._killLine!));
 
         level.Get<PlayerBites>() = new PlayerBites { Count = 2, LastVictim = "Blaze1" };
         level.Get<PlayerDeath>() = new PlayerDeath { Cause = DeathCause.Wall };
-        _ecs.Run();
+        _arena.Run();
         Assert.Equal(("Hit the wall", "You bit Blaze1!"), (Line(_lines._deathLine!), Line(_lines._killLine!)));
-        _ecs.Run();
+        _arena.Run();
         Assert.Equal("Hit the wall", Line(_lines._deathLine!));
 
         // The level goes and a new round begins: nothing of the last one is left.
         level.Destroy();
         NewRound();
-        _ecs.Run();
+        _arena.Run();
         Assert.Equal(("", ""), (Line(_lines._deathLine!), Line(_lines._killLine!)));
     }
 }

@@ -1,3 +1,4 @@
+using Coilclash.Game.Tests.arena;
 using Modules.Root.ECS;
 using Modules.UPhysics;
 using Modules.ViewHub;
@@ -6,14 +7,14 @@ namespace Coilclash.Game.Tests.bridge.physics;
 
 public class PhysicsBridgeTests : IDisposable
 {
-    readonly BridgeScene _scene = new();
+    readonly Arena _scene = ArenaBuilder.Only().Build();
 
     public void Dispose() => _scene.Dispose();
 
     /// <summary>A spawned object at the origin whose trigger volume has a listener.</summary>
     (EcsEntity Entity, TriggerListener Listener) ListeningTrigger(string name = "head")
     {
-        var head = BridgeScene.Sphere(name, Vector3.Zero, trigger: true).gameObject;
+        var head = Arena.Sphere(name, Vector3.Zero, trigger: true).gameObject;
         var listener = head.AddComponent<TriggerListener>();
         return (_scene.Bind(head, listener), listener);
     }
@@ -22,10 +23,10 @@ public class PhysicsBridgeTests : IDisposable
     public void A_trigger_contact_Should_name_the_other_collider_and_the_entity_of_its_spawned_object()
     {
         var (head, listener) = ListeningTrigger();
-        var rock = BridgeScene.Sphere("rock", new Vector3(0.6f, 0f, 0f));
+        var rock = Arena.Sphere("rock", new Vector3(0.6f, 0f, 0f));
         var rockEntity = _scene.Bind(rock.gameObject);
 
-        _scene.Settle();
+        _scene.Settle(2);
 
         Assert.Equal(head, listener.Entity);
         Assert.True(head.Has<Triggered>());
@@ -37,14 +38,14 @@ public class PhysicsBridgeTests : IDisposable
     public void A_second_contact_before_the_removal_Should_overwrite_the_first_on_the_one_component()
     {
         var (head, _) = ListeningTrigger();
-        var first = BridgeScene.Sphere("first", new Vector3(0.6f, 0f, 0f));
+        var first = Arena.Sphere("first", new Vector3(0.6f, 0f, 0f));
         _scene.Bind(first.gameObject);
-        _scene.Settle();
+        _scene.Settle(2);
         Assert.Same(first, head.Get<Triggered>().Collider);
 
-        var second = BridgeScene.Sphere("second", new Vector3(-0.6f, 0f, 0f));
+        var second = Arena.Sphere("second", new Vector3(-0.6f, 0f, 0f));
         var secondEntity = _scene.Bind(second.gameObject);
-        _scene.Settle();
+        _scene.Settle(2);
 
         Assert.Same(second, head.Get<Triggered>().Collider);
         Assert.Equal(secondEntity, head.Get<Triggered>().Other);
@@ -56,9 +57,9 @@ public class PhysicsBridgeTests : IDisposable
     {
         var (head, _) = ListeningTrigger();
         var parent = new GameObject("loose parent");
-        var stray = BridgeScene.Sphere("stray", new Vector3(0.6f, 0f, 0f), parent: parent.transform);
+        var stray = Arena.Sphere("stray", new Vector3(0.6f, 0f, 0f), parent: parent.transform);
 
-        _scene.Settle();
+        _scene.Settle(2);
 
         Assert.Same(stray, head.Get<Triggered>().Collider);
         Assert.True(head.Get<Triggered>().Other.IsNull());
@@ -71,9 +72,9 @@ public class PhysicsBridgeTests : IDisposable
         var root = new GameObject("obstacle");
         var rootEntity = _scene.Bind(root);
         var view = new GameObject("View", root.transform);
-        var child = BridgeScene.Sphere("Stone", new Vector3(0.6f, 0f, 0f), parent: view.transform);
+        var child = Arena.Sphere("Stone", new Vector3(0.6f, 0f, 0f), parent: view.transform);
 
-        _scene.Settle();
+        _scene.Settle(2);
 
         Assert.Same(child, head.Get<Triggered>().Collider);
         Assert.Equal(rootEntity, head.Get<Triggered>().Other);
@@ -85,10 +86,10 @@ public class PhysicsBridgeTests : IDisposable
         var (head, _) = ListeningTrigger();
         var root = new GameObject("dragon");
         _scene.Bind(root);
-        var part = BridgeScene.Sphere("segment", new Vector3(0.6f, 0f, 0f), parent: root.transform);
+        var part = Arena.Sphere("segment", new Vector3(0.6f, 0f, 0f), parent: root.transform);
         var partEntity = _scene.Bind(part.gameObject);
 
-        _scene.Settle();
+        _scene.Settle(2);
 
         Assert.Equal(partEntity, head.Get<Triggered>().Other);
     }
@@ -97,10 +98,10 @@ public class PhysicsBridgeTests : IDisposable
     public void A_spawned_object_without_a_listener_Should_get_nothing_while_the_listening_side_records_it()
     {
         var (head, _) = ListeningTrigger();
-        var rock = BridgeScene.Sphere("rock", new Vector3(0.6f, 0f, 0f));
+        var rock = Arena.Sphere("rock", new Vector3(0.6f, 0f, 0f));
         var rockEntity = _scene.Bind(rock.gameObject);
 
-        _scene.Settle();
+        _scene.Settle(2);
 
         Assert.True(head.Has<Triggered>());
         Assert.False(rockEntity.Has<Triggered>());
@@ -110,18 +111,18 @@ public class PhysicsBridgeTests : IDisposable
     [Fact]
     public void A_listener_whose_entity_has_gone_Should_drop_the_contact()
     {
-        var head = BridgeScene.Sphere("head", Vector3.Zero, trigger: true).gameObject;
+        var head = Arena.Sphere("head", Vector3.Zero, trigger: true).gameObject;
         var listener = head.AddComponent<TriggerListener>();
         var gone = _scene.World.NewEntity();
         gone.Get<RigidbodyComponent>();
         listener.EntityInit(gone, _scene.World, true);
         gone.Destroy();
         // The rock listens too, which shows that the contact did take place.
-        var rock = BridgeScene.Sphere("rock", new Vector3(0.6f, 0f, 0f)).gameObject;
+        var rock = Arena.Sphere("rock", new Vector3(0.6f, 0f, 0f)).gameObject;
         var rockListener = rock.AddComponent<TriggerListener>();
         var rockEntity = _scene.Bind(rock, rockListener);
 
-        _scene.Settle();
+        _scene.Settle(2);
 
         Assert.True(rockEntity.Has<Triggered>());
         Assert.Equal(1, _scene.World.GetFilter(typeof(EcsFilter<Triggered>)).GetEntitiesCount());
@@ -130,16 +131,16 @@ public class PhysicsBridgeTests : IDisposable
     [Fact]
     public void A_collision_Should_name_the_entity_of_the_hit_bodys_object_rather_than_the_hit_colliders()
     {
-        var wall = BridgeScene.Sphere("wall", Vector3.Zero).gameObject;
+        var wall = Arena.Sphere("wall", Vector3.Zero).gameObject;
         var listener = wall.AddComponent<CollisionListener>();
         var wallEntity = _scene.Bind(wall, listener);
         var dragon = new GameObject("dragon");
         dragon.AddComponent<Rigidbody>().isKinematic = true;
         var dragonEntity = _scene.Bind(dragon);
-        var part = BridgeScene.Sphere("part", new Vector3(0.6f, 0f, 0f), parent: dragon.transform);
+        var part = Arena.Sphere("part", new Vector3(0.6f, 0f, 0f), parent: dragon.transform);
         _scene.Bind(part.gameObject);
 
-        _scene.Settle();
+        _scene.Settle(2);
 
         ref var collided = ref wallEntity.Get<Collidied>();
         Assert.Same(part, collided.Collision.collider);
@@ -173,9 +174,9 @@ public class PhysicsBridgeTests : IDisposable
         Assert.Equal("UPhysics", group.Name);
         Assert.Empty(group.GetAllSystems());
         var (head, _) = ListeningTrigger();
-        BridgeScene.Sphere("rock", new Vector3(0.6f, 0f, 0f));
+        Arena.Sphere("rock", new Vector3(0.6f, 0f, 0f));
         head.Get<Collidied>();
-        _scene.Settle();
+        _scene.Settle(2);
         Assert.True(head.Has<Triggered>());
         endFrame.Init();
         endFrame.Run();

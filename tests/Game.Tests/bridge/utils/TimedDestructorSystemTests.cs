@@ -1,3 +1,4 @@
+using Coilclash.Game.Tests.arena;
 using Coilclash.Game.Tests.frame;
 using Modules.Root.ECS;
 using Modules.Utils;
@@ -24,7 +25,7 @@ public class TimedDestructorSystemTests
     public void An_entity_with_04_s_Should_be_destroyed_in_the_first_frame_that_reaches_04_s(string frames, float[] deltas)
     {
         _ = frames;
-        var rig = new EcsRig(new TimedDestructorSystem());
+        using var rig = ArenaBuilder.Only(new TimedDestructorSystem()).Build().Start();
         var entity = rig.World.NewEntity();
         entity.Get<Payload>();
         entity.Get<DestroyTag>().DestroyTime = 0.4f;
@@ -45,7 +46,7 @@ public class TimedDestructorSystemTests
     [InlineData(-1f, 0f)]
     public void An_entity_with_no_time_left_Should_be_destroyed_in_the_next_run(float destroyTime, float delta)
     {
-        var rig = new EcsRig(new TimedDestructorSystem());
+        using var rig = ArenaBuilder.Only(new TimedDestructorSystem()).Build().Start();
         var entity = rig.World.NewEntity();
         entity.Get<DestroyTag>().DestroyTime = destroyTime;
 
@@ -57,7 +58,7 @@ public class TimedDestructorSystemTests
     [Fact]
     public void Each_entity_Should_count_down_on_its_own_and_destroying_some_Should_not_skip_the_others()
     {
-        var rig = new EcsRig(new TimedDestructorSystem());
+        using var rig = ArenaBuilder.Only(new TimedDestructorSystem()).Build().Start();
         float[] times = [0.1f, 0.5f, 0.1f, 0.1f, 1f];
         var entities = times.Select(t =>
         {

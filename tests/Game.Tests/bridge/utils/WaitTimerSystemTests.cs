@@ -1,3 +1,4 @@
+using Coilclash.Game.Tests.arena;
 using Modules.Utils;
 
 namespace Coilclash.Game.Tests.bridge.utils;
@@ -11,7 +12,7 @@ public class WaitTimerSystemTests
     [InlineData(false)]
     public void The_timer_Should_go_when_its_time_is_up_taking_an_otherwise_empty_entity_with_it(bool withPayload)
     {
-        var rig = new EcsRig(new WaitTimerSystem());
+        using var rig = ArenaBuilder.Only(new WaitTimerSystem()).Build().Start();
         var entity = rig.World.NewEntity();
         if (withPayload) entity.Get<Payload>().Value = 7;
         entity.Get<WaitTimer>().RemainingTime = 0.3f;
@@ -30,7 +31,7 @@ public class WaitTimerSystemTests
     [Fact]
     public void Timers_ending_in_the_same_run_Should_all_be_removed()
     {
-        var rig = new EcsRig(new WaitTimerSystem());
+        using var rig = ArenaBuilder.Only(new WaitTimerSystem()).Build().Start();
         var entities = Enumerable.Range(0, 4).Select(i =>
         {
             var e = rig.World.NewEntity();

@@ -1,3 +1,4 @@
+using Coilclash.Game.Tests.arena;
 using Modules.Coilclash.Dragons.EntityTemplates;
 using Modules.Coilclash.Goods.EntityTemplates;
 using Modules.Coilclash.Location.EntityTemplates;
@@ -6,7 +7,7 @@ namespace Coilclash.Game.Tests.content.arena;
 
 public class ArenaRegistrationTests : IDisposable
 {
-    readonly ArenaContentRig _rig = new();
+    readonly Arena _rig = ArenaBuilder.Only().WithTemplates().Build();
 
     public void Dispose() => _rig.Dispose();
 
@@ -57,7 +58,7 @@ public class ArenaRegistrationTests : IDisposable
     {
         var expected = Enumerable.Range(1, 10).Select(n => $"Levels/Level{n}").ToArray();
 
-        Assert.Equal(expected, _rig.Context.Assets.PathsUnder("Levels").ToArray());
+        Assert.Equal(expected, _rig.Game.Context.Assets.PathsUnder("Levels").ToArray());
         Assert.All(expected, path => Assert.True(_rig.Template(path).isTemplate));
     }
 
@@ -66,7 +67,7 @@ public class ArenaRegistrationTests : IDisposable
     {
         var expected = AllTemplates().Select(t => t.path).Order(StringComparer.Ordinal);
 
-        Assert.Equal(expected, _rig.Context.Assets.PathsUnder("Templates").Order(StringComparer.Ordinal));
+        Assert.Equal(expected, _rig.Game.Context.Assets.PathsUnder("Templates").Order(StringComparer.Ordinal));
     }
 
     public static TheoryData<string, int> LayeredTemplates()
@@ -89,7 +90,7 @@ public class ArenaRegistrationTests : IDisposable
     [MemberData(nameof(LayeredTemplates))]
     public void Every_object_of_a_template_Should_be_on_the_layer_its_queries_expect(string path, int layer)
     {
-        var objects = ArenaContentRig.SelfAndDescendants(_rig.Template(path)).ToList();
+        var objects = TemplateTree.SelfAndDescendants(_rig.Template(path)).ToList();
 
         Assert.True(objects.Count > 1);
         Assert.All(objects, go => Assert.Equal(layer, go.layer));
@@ -98,6 +99,6 @@ public class ArenaRegistrationTests : IDisposable
     [Fact]
     public void Registering_twice_in_one_engine_Should_fail_rather_than_replace_the_templates()
     {
-        Assert.Throws<InvalidOperationException>(() => Coilclash.Content.Arena.ArenaContent.Register(_rig.Context));
+        Assert.Throws<InvalidOperationException>(() => Coilclash.Content.Arena.ArenaContent.Register(_rig.Game.Context));
     }
 }

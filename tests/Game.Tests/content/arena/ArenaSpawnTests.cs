@@ -1,3 +1,4 @@
+using Coilclash.Game.Tests.arena;
 using Modules.Coilclash.Data;
 using Modules.Coilclash.Dragons;
 using Modules.Coilclash.Goods;
@@ -10,21 +11,20 @@ namespace Coilclash.Game.Tests.content.arena;
 /// <summary>Each template copied into the scene and bound to an entity, as the spawning systems do.</summary>
 public class ArenaSpawnTests : IDisposable
 {
-    readonly ArenaContentRig _rig = new();
-    readonly EcsWorld _world = new();
+    readonly Arena _rig = ArenaBuilder.Only().WithTemplates().Build();
 
     public void Dispose()
     {
-        _world.Destroy();
+        _rig.World.Destroy();
         _rig.Dispose();
     }
 
     EcsEntity Spawn(string path, Transform? parent = null, Action<EcsEntity>? prepare = null)
     {
         var copy = EngineObject.Instantiate(_rig.Template(path), parent);
-        var entity = _world.NewEntity();
+        var entity = _rig.World.NewEntity();
         prepare?.Invoke(entity);
-        copy.GetComponent<ViewElement>()!.Spawn(entity, _world);
+        copy.GetComponent<ViewElement>()!.Spawn(entity, _rig.World);
         Assert.Same(copy, entity.Get<UnityView>().GameObject);
         Assert.True(entity.Has<LevelEntityTag>());
         Assert.Null(copy.GetComponent<ViewElement>());
@@ -76,9 +76,9 @@ public class ArenaSpawnTests : IDisposable
 
         ref var obstacle = ref entity.Get<Obstacle>();
         Assert.Equal(24, obstacle.DestroyThreshold);
-        Assert.True(ArenaContentRig.IsUnder(obstacle.View!, copy));
-        Assert.True(ArenaContentRig.IsUnder(obstacle.PuffVFX!, copy));
-        Assert.All(obstacle.ViewMeshRenderers!, r => Assert.True(ArenaContentRig.IsUnder(r, copy)));
+        Assert.True(TemplateTree.IsUnder(obstacle.View!, copy));
+        Assert.True(TemplateTree.IsUnder(obstacle.PuffVFX!, copy));
+        Assert.All(obstacle.ViewMeshRenderers!, r => Assert.True(TemplateTree.IsUnder(r, copy)));
     }
 
     public static TheoryData<string> Schemes() => [.. ArenaRegistrationTests.Schemes];
@@ -100,10 +100,10 @@ public class ArenaSpawnTests : IDisposable
         Assert.Equal(_rig.Template($"Templates/Dragons/{scheme}/Body").GetComponentsInChildren<MeshRenderer>()[0].sharedMaterial!.color, head.DragonNameColor);
         Assert.Equal("Smaug3", head.NameLabel!.text);
         Assert.Equal(head.DragonNameColor, head.NameLabel.color);
-        Assert.True(ArenaContentRig.IsUnder(head.NameLabel, copy));
-        Assert.True(ArenaContentRig.IsUnder(head.CountryImage!, copy));
+        Assert.True(TemplateTree.IsUnder(head.NameLabel, copy));
+        Assert.True(TemplateTree.IsUnder(head.CountryImage!, copy));
         Assert.All(new[] { head.SpeedVFX, head.ShieldVFX, head.ShieldPowerUpVFX, head.PointVFX, head.PointPowerUpVFX, head.WinVFX }.Concat(head.SpeedPowerUpVFX),
-            effect => Assert.True(ArenaContentRig.IsUnder(effect!, copy)));
+            effect => Assert.True(TemplateTree.IsUnder(effect!, copy)));
     }
 
     [Fact]
@@ -113,13 +113,13 @@ public class ArenaSpawnTests : IDisposable
         var entity = Spawn("Templates/Dragons/Blue/Head", parent, e => e.Get<DragonHead>().DragonConfig = new PlayerConfig());
         ref var head = ref entity.Get<DragonHead>();
 
-        _rig.RunFrames(3);
+        _rig.Game.RunFrames(3);
         Assert.Equal(0, head.WinVFX!.particleCount);
         Assert.Equal(0, head.ShieldPowerUpVFX!.particleCount);
 
         head.WinVFX.Play();
         head.ShieldPowerUpVFX.Play();
-        _rig.RunFrames(10);
+        _rig.Game.RunFrames(10);
         Assert.True(head.WinVFX.particleCount > 0);
         Assert.True(head.ShieldPowerUpVFX.particleCount > 0);
     }

@@ -1,3 +1,4 @@
+using Coilclash.Game.Tests.arena;
 using Modules.Coilclash.Data;
 using Modules.Coilclash.Dragons;
 using Modules.Coilclash.Location.EntityTemplates;
@@ -9,12 +10,11 @@ namespace Coilclash.Game.Tests.content.arena;
 /// <summary>The physical side of the arena's templates: which carry colliders, of what kind, how large, and that heads hear what they run into.</summary>
 public class ColliderContentTests : IDisposable
 {
-    readonly ArenaContentRig _rig = new();
-    readonly EcsWorld _world = new();
+    readonly Arena _rig = ArenaBuilder.Only().WithTemplates().Build();
 
     public void Dispose()
     {
-        _world.Destroy();
+        _rig.World.Destroy();
         _rig.Dispose();
     }
 
@@ -77,7 +77,7 @@ public class ColliderContentTests : IDisposable
                 Assert.All(colliders, c =>
                 {
                     Assert.False(c.isTrigger);
-                    Assert.True(ArenaContentRig.IsUnder(c, view), c.gameObject.name);
+                    Assert.True(TemplateTree.IsUnder(c, view), c.gameObject.name);
                 });
                 Assert.Empty(listeners);
                 break;
@@ -108,7 +108,7 @@ public class ColliderContentTests : IDisposable
         var copy = EngineObject.Instantiate(_rig.Template(path), Vector3.Zero, Quaternion.Identity);
         var (min, max) = ShapeBounds.Of(copy);
         var centre = (min + max) * 0.5f;
-        _rig.RunFrames(4);
+        _rig.Game.RunFrames(4);
 
         // Rays from outside towards the middle, along both axes of the ground plane, from each side.
         var sides = new (Vector3 Origin, Vector3 Direction, float Edge, float Middle, Func<Vector3, float> Axis)[]
@@ -139,7 +139,7 @@ public class ColliderContentTests : IDisposable
         var thing = SpawnCopy(path, null, e => e.Get<DragonHead>().DragonConfig = new EnemyConfig());
         thing.Get<UnityView>().Transform.position = new Vector3(0f, 0f, 1.2f);
 
-        _rig.RunFrames(4);
+        _rig.Game.RunFrames(4);
 
         Assert.True(head.Has<Triggered>(), $"The head heard nothing of '{path}'.");
         Assert.Equal(thing, head.Get<Triggered>().Other);
@@ -149,9 +149,9 @@ public class ColliderContentTests : IDisposable
     EcsEntity SpawnCopy(string path, Transform? parent, Action<EcsEntity> prepare)
     {
         var copy = EngineObject.Instantiate(_rig.Template(path), parent);
-        var entity = _world.NewEntity();
+        var entity = _rig.World.NewEntity();
         if (path.EndsWith("/Head")) prepare(entity);
-        copy.GetComponent<ViewElement>()!.Spawn(entity, _world);
+        copy.GetComponent<ViewElement>()!.Spawn(entity, _rig.World);
         return entity;
     }
 }

@@ -1,10 +1,11 @@
+using Coilclash.Game.Tests.arena;
 using Modules.Coilclash.Dragons.EntityTemplates;
 
 namespace Coilclash.Game.Tests.content.arena;
 
 public class DragonContentTests : IDisposable
 {
-    readonly ArenaContentRig _rig = new();
+    readonly Arena _rig = ArenaBuilder.Only().WithTemplates().Build();
 
     public void Dispose() => _rig.Dispose();
 
@@ -25,7 +26,7 @@ public class DragonContentTests : IDisposable
         {
             Assert.NotNull(effect);
             Assert.NotSame(head.gameObject, effect!.gameObject);
-            Assert.True(ArenaContentRig.IsUnder(effect, head.gameObject));
+            Assert.True(TemplateTree.IsUnder(effect, head.gameObject));
             Assert.False(effect.playOnAwake, effect.gameObject.name);
         });
         Assert.All(bursts, effect => { Assert.False(effect!.loop, effect.gameObject.name); Assert.NotEmpty(effect.bursts); });
@@ -67,8 +68,8 @@ public class DragonContentTests : IDisposable
         Assert.Equal(body._viewRenderers[0].sharedMaterial!.color, head._viewRenderers[0].sharedMaterial!.color);
         Assert.All(head._viewRenderers, r =>
         {
-            Assert.True(ArenaContentRig.IsUnder(r, head.gameObject));
-            Assert.True(ArenaContentRig.HasOutline(r), r.gameObject.name);
+            Assert.True(TemplateTree.IsUnder(r, head.gameObject));
+            Assert.True(TemplateTree.HasOutline(r), r.gameObject.name);
         });
     }
 
@@ -99,7 +100,7 @@ public class DragonContentTests : IDisposable
         var template = root.GetComponent<DragonBodyTemplate>()!;
 
         Assert.Equal(root.GetComponentsInChildren<MeshRenderer>().Length, template._viewRenderers.Count);
-        Assert.All(template._viewRenderers, r => Assert.True(ArenaContentRig.HasOutline(r), r.gameObject.name));
+        Assert.All(template._viewRenderers, r => Assert.True(TemplateTree.HasOutline(r), r.gameObject.name));
         var (min, max) = ShapeBounds.Of(root);
         Assert.InRange(min.Y, -0.05f, 0.25f);
         Assert.InRange(max.Y, 0.8f, 1.4f);

@@ -1,8 +1,9 @@
+using Coilclash.Game.Tests.arena;
 namespace Coilclash.Game.Tests.content.arena;
 
 public class FlagSpritesTests : IDisposable
 {
-    readonly ArenaContentRig _rig = new();
+    readonly Arena _rig = ArenaBuilder.Only().WithTemplates().Build();
 
     public void Dispose() => _rig.Dispose();
 
@@ -10,7 +11,7 @@ public class FlagSpritesTests : IDisposable
 
     Sprite Flag(string country)
     {
-        var sprite = _rig.Context.Assets.Load<Sprite>($"Sprites/Flags/{country}");
+        var sprite = _rig.Game.Context.Assets.Load<Sprite>($"Sprites/Flags/{country}");
         Assert.True(sprite is not null, $"No flag sprite for {country}.");
         return sprite!;
     }

@@ -1,3 +1,4 @@
+using Coilclash.Game.Tests.arena;
 using Modules.Coilclash.Goods;
 using Modules.Coilclash.Goods.EntityTemplates;
 using Modules.Coilclash.Goods.ViewComponents;
@@ -6,7 +7,7 @@ namespace Coilclash.Game.Tests.content.arena;
 
 public class GoodsContentTests : IDisposable
 {
-    readonly ArenaContentRig _rig = new();
+    readonly Arena _rig = ArenaBuilder.Only().WithTemplates().Build();
 
     public void Dispose() => _rig.Dispose();
 
@@ -51,7 +52,7 @@ public class GoodsContentTests : IDisposable
         var food = ShapeBounds.Size(_rig.Template("Templates/Goods/Food"));
         Assert.True(size.X > 1.5f * food.X && size.X <= 1.3f, $"The bonus is {size.X} across.");
         Assert.True(ShapeBounds.Of(root).min.Y >= 0f);
-        Assert.Contains(root.GetComponentsInChildren<MeshRenderer>(), ArenaContentRig.HasOutline);
+        Assert.Contains(root.GetComponentsInChildren<MeshRenderer>(), TemplateTree.HasOutline);
     }
 
     [Fact]
@@ -102,7 +103,7 @@ public class GoodsContentTests : IDisposable
     {
         var template = _rig.Template<GoodsTemplate>($"Templates/Goods/{name}");
         var copy = EngineObject.Instantiate(template, new Vector3(distance, template.transform.position.Y, 0f), Quaternion.Identity);
-        _rig.RunFrames(3);
+        _rig.Game.RunFrames(3);
 
         var hits = new Collider[4];
         int count = Physics.OverlapSphereNonAlloc(Vector3.Zero, 1f, hits, Modules.Coilclash.Data.ArenaLayers.GoodsMask);

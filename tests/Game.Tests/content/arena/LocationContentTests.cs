@@ -1,10 +1,11 @@
+using Coilclash.Game.Tests.arena;
 using Modules.Coilclash.Location.EntityTemplates;
 
 namespace Coilclash.Game.Tests.content.arena;
 
 public class LocationContentTests : IDisposable
 {
-    readonly ArenaContentRig _rig = new();
+    readonly Arena _rig = ArenaBuilder.Only().WithTemplates().Build();
 
     public void Dispose() => _rig.Dispose();
 
@@ -55,7 +56,7 @@ public class LocationContentTests : IDisposable
         Assert.Equal(0f, min.Y, 0.001f);
         Assert.InRange(max.Y, 2.2f, 2.8f);
         Assert.InRange(max.Z - min.Z, 1.3f, 1.9f);
-        Assert.All(wall.GetComponentsInChildren<MeshRenderer>(), r => Assert.True(ArenaContentRig.HasOutline(r), r.gameObject.name));
+        Assert.All(wall.GetComponentsInChildren<MeshRenderer>(), r => Assert.True(TemplateTree.HasOutline(r), r.gameObject.name));
     }
 
     public static TheoryData<string, int> Obstacles() => new()
@@ -78,15 +79,15 @@ public class LocationContentTests : IDisposable
         Assert.Equal(root.GetComponentsInChildren<MeshRenderer>().Length, obstacle._viewRenderers.Count);
         Assert.All(obstacle._viewRenderers, r =>
         {
-            Assert.True(ArenaContentRig.IsUnder(r, obstacle._view.gameObject), r.gameObject.name);
-            Assert.True(ArenaContentRig.HasOutline(r), r.gameObject.name);
+            Assert.True(TemplateTree.IsUnder(r, obstacle._view.gameObject), r.gameObject.name);
+            Assert.True(TemplateTree.HasOutline(r), r.gameObject.name);
         });
         Assert.Equal(obstacle._viewRenderers.Count, obstacle._viewRenderers.Select(r => r.sharedMaterial).Distinct().Count());
 
         var puff = obstacle._puffVFX;
         Assert.NotNull(puff);
-        Assert.True(ArenaContentRig.IsUnder(puff!, root));
-        Assert.False(ArenaContentRig.IsUnder(puff!, obstacle._view.gameObject));
+        Assert.True(TemplateTree.IsUnder(puff!, root));
+        Assert.False(TemplateTree.IsUnder(puff!, obstacle._view.gameObject));
         Assert.False(puff!.playOnAwake);
         Assert.False(puff.loop);
         Assert.NotEmpty(puff.bursts);
@@ -119,9 +120,9 @@ public class LocationContentTests : IDisposable
         Assert.All(renderers, r =>
         {
             // Everything visible scales with the model, which is what the game shrinks at random.
-            Assert.True(ArenaContentRig.IsUnder(r, model), r.gameObject.name);
+            Assert.True(TemplateTree.IsUnder(r, model), r.gameObject.name);
             Assert.False(r.castShadows, r.gameObject.name);
-            Assert.False(ArenaContentRig.HasOutline(r), r.gameObject.name);
+            Assert.False(TemplateTree.HasOutline(r), r.gameObject.name);
         });
         var size = ShapeBounds.Size(root);
         Assert.InRange(MathF.Max(size.X, MathF.Max(size.Y, size.Z)), 0.3f, 2f);
@@ -148,9 +149,9 @@ public class LocationContentTests : IDisposable
         var effect = EngineObject.Instantiate(_rig.Template("Templates/Effects/Death"), Vector3.Zero, Quaternion.Identity);
         var systems = effect.GetComponentsInChildren<ParticleSystem>();
 
-        _rig.Step();
+        _rig.Game.Step();
         Assert.Contains(systems, s => s.particleCount > 0);
-        _rig.RunFrames(60 * 3);
+        _rig.Game.RunFrames(60 * 3);
         Assert.All(systems, s => Assert.Equal(0, s.particleCount));
     }
 }

@@ -13,8 +13,7 @@ public sealed class GrowingViewTests : IDisposable
     [Fact]
     public void A_dragon_of_30_points_Should_see_clearly_more_of_the_arena_than_one_of_3()
     {
-        GameContent.Register(_game.Context);
-        _game.Boot(0, [.. GameContent.HookAssemblies]);
+        GameSession.On(_game.Context).Boot();
         // The first level behind its start screen: the player's dragon stands still at its start length.
         Assert.True(_game.RunUntil(() => PlayerEntity() is not null, maxFrames: 600), "the player's dragon is spawned");
         _game.RunFrames(60);

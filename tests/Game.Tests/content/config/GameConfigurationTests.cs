@@ -30,7 +30,7 @@ public class GameConfigurationTests : IDisposable
 
     GameConfig Shipped()
     {
-        GameContent.Register(_game.Context);
+        GameSession.On(_game.Context);
         return Resources.Load<GameConfig>(GameConfiguration.GameConfigPath)!;
     }
 
@@ -99,7 +99,7 @@ public class GameConfigurationTests : IDisposable
             root["Praise"]!["FadeSeconds"] = 0.5;
         });
 
-        GameContent.Register(_game.Context, _folder.Path);
+        GameSession.On(_game.Context, new GameSessionOptions { ConfigFolder = _folder.Path });
 
         Assert.Equal((3f, 4.5f), Bonus("Templates/Goods/PointBonus"));
         Assert.Equal((1.25f, 6f), Bonus("Templates/Goods/SpeedBonus"));
@@ -114,7 +114,7 @@ public class GameConfigurationTests : IDisposable
     {
         File.Delete(_folder.Combine("tuning.json"));
 
-        GameContent.Register(_game.Context, _folder.Path);
+        GameSession.On(_game.Context, new GameSessionOptions { ConfigFolder = _folder.Path });
 
         Assert.Equal((2f, 10f), Bonus("Templates/Goods/PointBonus"));
         Assert.Equal((0f, 8f), Bonus("Templates/Goods/ShieldBonus"));
@@ -187,7 +187,7 @@ public class GameConfigurationTests : IDisposable
     {
         EditGame(edit);
 
-        var exception = Assert.Throws<ConfigException>(() => GameContent.Register(_game.Context, _folder.Path));
+        var exception = Assert.Throws<ConfigException>(() => GameSession.On(_game.Context, new GameSessionOptions { ConfigFolder = _folder.Path }));
 
         Assert.True(exception.Message.StartsWith(expected, StringComparison.Ordinal), $"{kind}: {exception.Message}");
         Assert.False(_game.Context.Assets.Contains(GameConfiguration.GameConfigPath), "no half configuration is left behind");
@@ -213,7 +213,7 @@ public class GameConfigurationTests : IDisposable
     {
         Edit(file, root => root[field] = value == Math.Floor(value) ? JsonValue.Create((long)value) : JsonValue.Create(value));
 
-        var exception = Assert.Throws<ConfigException>(() => GameContent.Register(_game.Context, _folder.Path));
+        var exception = Assert.Throws<ConfigException>(() => GameSession.On(_game.Context, new GameSessionOptions { ConfigFolder = _folder.Path }));
 
         Assert.Equal($"{file}: {expected}", exception.Message);
     }
@@ -240,8 +240,7 @@ public class GameConfigurationTests : IDisposable
     {
         EditGame(edit);
 
-        GameContent.Register(_game.Context, _folder.Path, new ContentOptions { Bot = true });
-        _game.Boot(0, [.. GameContent.HookAssemblies]);
+        GameSession.On(_game.Context, new GameSessionOptions { ConfigFolder = _folder.Path, Content = new ContentOptions { Bot = true } }).Boot();
 
         // The bot taps the start screen once the level stands, and plays on.
         Assert.True(_game.RunUntil(() => Playing(), maxFrames: 1200), $"{kind}: the round starts");

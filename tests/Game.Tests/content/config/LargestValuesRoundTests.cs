@@ -46,8 +46,7 @@ public sealed class LargestValuesRoundTests : IDisposable
     public void A_round_at_the_largest_accepted_values_Should_load_fill_the_arena_and_play_on()
     {
         Assert.Empty(WriteLargestConfiguration());
-        GameContent.Register(_game.Context, _config.Path, new ContentOptions { Bot = true });
-        _game.Boot(0, [.. GameContent.HookAssemblies]);
+        GameSession.On(_game.Context, new GameSessionOptions { ConfigFolder = _config.Path, Content = new ContentOptions { Bot = true } }).Boot();
 
         // The bot taps the start screen once the level stands.
         Assert.True(_game.RunUntil(() => World() is { } w && Count<EcsFilter<GamePlayState>>(w) > 0, maxFrames: 3000), "the round starts");

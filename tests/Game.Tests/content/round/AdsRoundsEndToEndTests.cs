@@ -22,26 +22,18 @@ public sealed partial class AdsRoundsEndToEndTests : IDisposable
     const string EventTag = "<color=teal>UAnalytics Event:</color> ";
 
     readonly TestGame _game = new(seed: 7);
-    readonly ShippedConfigCopy _config = new();
 
-    public AdsRoundsEndToEndTests()
+    public void Dispose() => _game.Dispose();
+
+    static void ShortRoundsAndPacedAds(LoadedConfiguration configuration)
     {
-        _config.Edit("game.json", root =>
+        // Short rounds with no rival, so that the bot leads every round and the levels go by.
+        foreach (var level in configuration.Game.LevelsConfigs.Values)
         {
-            // Short rounds with no rival, so that the bot leads every round and the levels go by.
-            foreach (var (_, level) in root["LevelsConfigs"]!.AsObject())
-            {
-                level!["LocationConfig"]!["LevelTimer"] = RoundSeconds;
-                level["LocationConfig"]!["EnemiesCount"] = 0;
-            }
-        });
-        _config.Edit("ads.json", root => root["UAdsConfig"]!["InterstitialShowDeciderConfig"]!["TimeBetweenAds"] = TimeBetweenAds);
-    }
-
-    public void Dispose()
-    {
-        _game.Dispose();
-        _config.Dispose();
+            level.LocationConfig.LevelTimer = RoundSeconds;
+            level.LocationConfig.EnemiesCount = 0;
+        }
+        configuration.Get<UAdsConfigSO>().UAdsConfig.InterstitialShowDeciderConfig.TimeBetweenAds = TimeBetweenAds;
     }
 
     [GeneratedRegex(@"^<color=darkblue>UAds:</color> interstitial 'level_finish' for level (\d+) (requested at|skipped at|skipped:) ?([\d.]*)")]
@@ -59,8 +51,7 @@ public sealed partial class AdsRoundsEndToEndTests : IDisposable
     public void Interstitials_Should_come_on_entering_the_next_levels_from_level_2_paced_by_time_with_their_events_and_the_game_unfrozen()
     {
         // The fake provider: every ad ready and done at once, so that the pacing alone decides.
-        GameContent.Register(_game.Context, _config.Path, new ContentOptions { Bot = true, Ads = AdsMode.Fake });
-        _game.Boot(0, [.. GameContent.HookAssemblies]);
+        GameSession.On(_game.Context, new GameSessionOptions { Content = new ContentOptions { Bot = true, Ads = AdsMode.Fake }, Tune = ShortRoundsAndPacedAds }).Boot();
 
         int frozenFrames = 0;
         bool countdownSeen = false;

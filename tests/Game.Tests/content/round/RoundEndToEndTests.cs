@@ -1,6 +1,5 @@
-using System.Text.Json.Nodes;
 using Coilclash.Content;
-using Coilclash.Content.Configuration;
+using Modules.Coilclash.Data;
 using Coilclash.Game.Tests.levels;
 using Modules.Coilclash.UI;
 using Modules.EventGroup;
@@ -17,24 +16,15 @@ public sealed class RoundEndToEndTests : IDisposable
     const float RoundSeconds = 6f;
 
     readonly TestGame _game = new(seed: 5);
-    readonly TempDirectory _config = new();
 
-    public RoundEndToEndTests()
-    {
-        foreach (string file in Directory.GetFiles(GameConfiguration.DefaultFolder, "*.json"))
-            File.Copy(file, _config.Combine(Path.GetFileName(file)));
-        // The first level, shortened so that the test plays it to the end.
-        string game = _config.Combine("game.json");
-        var root = JsonNode.Parse(File.ReadAllText(game))!;
-        root["LevelsConfigs"]!["Level1"]!["LocationConfig"]!["LevelTimer"] = RoundSeconds;
-        File.WriteAllText(game, root.ToJsonString());
-    }
+    public void Dispose() => _game.Dispose();
 
-    public void Dispose()
+    /// <summary>The shipped game with the first level shortened, so that a test plays it to the end.</summary>
+    static GameSessionOptions ShortFirstLevel(bool bot = false) => new()
     {
-        _game.Dispose();
-        _config.Dispose();
-    }
+        Content = new ContentOptions { Bot = bot },
+        Tune = configuration => configuration.Game.LevelsConfigs[LevelID.Level1].LocationConfig.LevelTimer = RoundSeconds,
+    };
 
     static IEnumerable<T> Live<T>() where T : Component
         => SceneManager.GetActiveScene().GetRootGameObjects().SelectMany(go => go.GetComponentsInChildren<T>()).Where(c => c.gameObject.activeInHierarchy);
@@ -67,8 +57,7 @@ public sealed class RoundEndToEndTests : IDisposable
     [Fact]
     public void A_round_Should_go_from_the_start_screen_to_a_result_and_on_with_the_level_saved_for_the_next_launch()
     {
-        GameContent.Register(_game.Context, _config.Path, new ContentOptions { Bot = true });
-        _game.Boot(0, [.. GameContent.HookAssemblies]);
+        GameSession.On(_game.Context, ShortFirstLevel(bot: true)).Boot();
 
         Assert.True(_game.RunUntil(() => Shown<TTSButton>() is not null && LevelStands(1), maxFrames: 600), "the start screen shows over the first level");
         _game.RunFrames(30); // the start screen's entrance
@@ -106,8 +95,7 @@ public sealed class RoundEndToEndTests : IDisposable
     {
         // The drag joystick is the mouse's second steering mode; the first follows the pointer.
         PlayerPrefs.SetInt(Modules.DesktopControls.DesktopSettings.SteeringKey, (int)Modules.DesktopControls.SteeringMode.Drag);
-        GameContent.Register(_game.Context, _config.Path);
-        _game.Boot(0, [.. GameContent.HookAssemblies]);
+        GameSession.On(_game.Context, ShortFirstLevel()).Boot();
         Assert.True(_game.RunUntil(() => Shown<TTSButton>() is not null && LevelStands(1), maxFrames: 600));
         _game.RunFrames(30);
         Click((RectTransform)Shown<TTSButton>()!.transform);
@@ -128,8 +116,7 @@ public sealed class RoundEndToEndTests : IDisposable
     [Fact]
     public void Space_Should_start_the_round_and_the_arrow_keys_steer()
     {
-        GameContent.Register(_game.Context, _config.Path);
-        _game.Boot(0, [.. GameContent.HookAssemblies]);
+        GameSession.On(_game.Context, ShortFirstLevel()).Boot();
         Assert.True(_game.RunUntil(() => Shown<TTSButton>() is not null && LevelStands(1), maxFrames: 600));
 
         _game.Host.Keyboard.Press(KeyCode.Space);
@@ -146,8 +133,7 @@ public sealed class RoundEndToEndTests : IDisposable
     [Fact]
     public void With_the_pointer_followed_the_dragon_Should_head_for_the_pointer_and_the_keys_take_over_until_it_moves()
     {
-        GameContent.Register(_game.Context, _config.Path);
-        _game.Boot(0, [.. GameContent.HookAssemblies]);
+        GameSession.On(_game.Context, ShortFirstLevel()).Boot();
         Assert.True(_game.RunUntil(() => Shown<TTSButton>() is not null && LevelStands(1), maxFrames: 600));
         _game.RunFrames(30);
         _game.Host.Keyboard.Press(KeyCode.Space);
@@ -178,8 +164,7 @@ public sealed class RoundEndToEndTests : IDisposable
     public void A_drag_begun_on_the_dragon_Should_draw_its_disc_clear_of_the_head_and_still_steer_from_where_it_began()
     {
         PlayerPrefs.SetInt(Modules.DesktopControls.DesktopSettings.SteeringKey, (int)Modules.DesktopControls.SteeringMode.Drag);
-        GameContent.Register(_game.Context, _config.Path);
-        _game.Boot(0, [.. GameContent.HookAssemblies]);
+        GameSession.On(_game.Context, ShortFirstLevel()).Boot();
         Assert.True(_game.RunUntil(() => Shown<TTSButton>() is not null && LevelStands(1), maxFrames: 600));
         _game.RunFrames(30);
         Click((RectTransform)Shown<TTSButton>()!.transform);

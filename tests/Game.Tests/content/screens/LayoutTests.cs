@@ -88,7 +88,7 @@ public sealed class LayoutTests : IDisposable
     [MemberData(nameof(Windows))]
     public void The_HUD_Should_keep_clear_of_the_banner_and_the_MREC_of_the_shipped_ads(int width, int height)
     {
-        GameContent.Register(_game.Context);
+        GameSession.On(_game.Context);
         var screen = Lay(GamePlayScreen.Build(), width, height);
         var layout = screen.GetComponent<HudLayout>()!;
         Assert.Equal([AdViewAreas.Banner, AdViewAreas.MRec], layout.KeptClear.Select(a => a.Name));
@@ -106,7 +106,7 @@ public sealed class LayoutTests : IDisposable
     [MemberData(nameof(Windows))]
     public void The_minimap_Should_stay_readable_in_the_lower_left_clear_of_the_ad_views_and_give_its_room_back_when_switched_off(int width, int height)
     {
-        GameContent.Register(_game.Context);
+        GameSession.On(_game.Context);
         var screen = Lay(GamePlayScreen.Build(), width, height);
         var layout = screen.GetComponent<HudLayout>()!;
         RectTransform[] views = [ShippedAdView(AdViewAreas.Banner), ShippedAdView(AdViewAreas.MRec)];
@@ -138,7 +138,7 @@ public sealed class LayoutTests : IDisposable
     [InlineData(1440, 5120)]
     public void In_any_window_shape_the_minimap_Should_cover_no_ad_view_and_no_other_block(int width, int height)
     {
-        GameContent.Register(_game.Context);
+        GameSession.On(_game.Context);
         var layout = Lay(GamePlayScreen.Build(), width, height).GetComponent<HudLayout>()!;
         var minimap = MinimapOf(layout);
         Assert.True(OnScreen(minimap).height >= 80f, $"the minimap is {OnScreen(minimap).height} pixels high in a {width}×{height} window");
@@ -152,7 +152,7 @@ public sealed class LayoutTests : IDisposable
     [Fact]
     public void Without_the_simulated_network_Should_keep_nothing_clear()
     {
-        GameContent.Register(_game.Context, options: new ContentOptions { Ads = AdsMode.Fake });
+        GameSession.On(_game.Context, new GameSessionOptions { Content = new ContentOptions { Ads = AdsMode.Fake } });
         var screen = Lay(GamePlayScreen.Build(), 800, 1000);
         var layout = screen.GetComponent<HudLayout>()!;
         Assert.Empty(layout.KeptClear);
@@ -192,7 +192,7 @@ public sealed class LayoutTests : IDisposable
     [MemberData(nameof(Windows))]
     public void The_title_Should_keep_its_buttons_and_hint_above_the_banner_of_the_shipped_ads(int width, int height)
     {
-        GameContent.Register(_game.Context);
+        GameSession.On(_game.Context);
         var screen = Lay(TtsScreen.Build(), width, height);
         string[] parts = ["Level badge", "Title", "Settings", "Play", "Quit", "Hint"];
         // The MREC does not show on the title.
@@ -226,7 +226,7 @@ public sealed class LayoutTests : IDisposable
     [MemberData(nameof(Windows))]
     public void The_cards_of_the_menus_and_results_Should_keep_above_the_banner_of_the_shipped_ads(int width, int height)
     {
-        GameContent.Register(_game.Context);
+        GameSession.On(_game.Context);
         var banner = ShippedAdView(AdViewAreas.Banner);
         foreach (var template in new[] { PauseScreen.Build(), SettingsScreen.Build(), GameScreens.MainLayer().Screens[2].Screen!, GameScreens.MainLayer().Screens[3].Screen! })
         {

@@ -1,11 +1,12 @@
 using Coilclash.Content.Screens;
 using Coilclash.Content.Ui;
+using Coilclash.Game.Tests.arena;
+using Modules.Coilclash.Data;
 using Modules.Coilclash.Dragons;
 using Modules.Coilclash.Goods;
 using Modules.Coilclash.LevelController;
 using Modules.Coilclash.Location;
 using Modules.DesktopControls;
-using Modules.ViewHub;
 
 namespace Coilclash.Game.Tests.bridge.desktop.minimap;
 
@@ -13,41 +14,28 @@ namespace Coilclash.Game.Tests.bridge.desktop.minimap;
 public sealed class MinimapTests : IDisposable
 {
     // A level of size 2: the wall ring stands 149 units from the middle.
-    const float Arena = 149f;
+    const float ArenaRadius = 149f;
 
-    readonly TestGame _game = new TestGame().WithScene("Hud", _ => { }).Boot();
-    readonly EcsRig _ecs = new(new MinimapSystem());
+    readonly Arena _arena = ArenaBuilder.Only(new MinimapSystem()).Build();
     readonly UIMinimap _map;
 
     public MinimapTests()
     {
         _map = MinimapBuilder.Build(UiFactory.ScreenCanvas("UI").transform);
-        _map.Init(_ecs.World, _ecs.World.NewEntity());
-        _ecs.World.NewEntity().Get<LevelRunTimeData>().WallMaxSpawnRadius = Arena;
+        _map.Init(_arena.World, _arena.World.NewEntity());
+        _arena.World.NewEntity().Get<LevelRunTimeData>().WallMaxSpawnRadius = ArenaRadius;
     }
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose() => _arena.Dispose();
 
     EcsEntity Dragon(string name, Vector3 at, int length, Color color, bool player = false)
-    {
-        var entity = _ecs.World.NewEntity();
-        ref var head = ref entity.Get<DragonHead>();
-        var transform = new GameObject(name).transform;
-        transform.position = at;
-        head.HeadTransform = transform;
-        head.BodyParts = [.. Enumerable.Repeat(transform, length)];
-        head.DragonNameColor = color;
-        if (player) entity.Get<PlayerTag>();
-        return entity;
-    }
+        => _arena.Dragon(new DragonSpec(player ? DragonIds.Player : DragonSpec.NextEnemy) { Name = name, At = at, Parts = length, NameColor = color });
 
     EcsEntity Thing(Vector3 at)
     {
-        var entity = _ecs.World.NewEntity();
         var go = new GameObject("Thing");
         go.transform.position = at;
-        entity.Get<UnityView>() = new UnityView { GameObject = go, Transform = go.transform };
-        return entity;
+        return _arena.Bind(go);
     }
 
     static Vector2 On(Image dot) => dot.rectTransform.anchoredPosition;
@@ -72,7 +60,7 @@ public sealed class MinimapTests : IDisposable
         wall.Get<Obstacle>().DestroyThreshold = 1000;
         wall.Get<Wall>();
 
-        _ecs.Run();
+        _arena.Run();
 
         float half = _map._ringRadius / 2f;
         var player = _map._player!;
@@ -86,7 +74,7 @@ public sealed class MinimapTests : IDisposable
             dragons.Select(d => (On(d), d.color)));
         Assert.True(dragons[1].rectTransform.sizeDelta.X > dragons[0].rectTransform.sizeDelta.X, "the longer dragon has the larger dot");
 
-        Assert.Equal([(new Vector2(0f, half), _map._pointBonus), (new Vector2(10f * _map._ringRadius / Arena, 0f), _map._shieldBonus)],
+        Assert.Equal([(new Vector2(0f, half), _map._pointBonus), (new Vector2(10f * _map._ringRadius / ArenaRadius, 0f), _map._shieldBonus)],
             Shown(_map._bonuses).Select(d => (On(d), d.color)));
         Assert.Equal([new Vector2(-half, half)], Shown(_map._obstacles).Select(On));
     }
@@ -96,32 +84,32 @@ public sealed class MinimapTests : IDisposable
     {
         var player = Dragon("Player", Vector3.Zero, 5, Color.blue, player: true);
         var enemy = Dragon("Maple1", new Vector3(50f, 0f, 0f), 5, Color.red);
-        _ecs.Run();
+        _arena.Run();
         Assert.Single(Shown(_map._dragons));
 
         enemy.Get<DragonHead>().HeadTransform.position = new Vector3(0f, 0f, 50f);
-        _ecs.Run();
-        Assert.Equal(new Vector2(0f, 50f * _map._ringRadius / Arena), On(_map._dragons[0]));
+        _arena.Run();
+        Assert.Equal(new Vector2(0f, 50f * _map._ringRadius / ArenaRadius), On(_map._dragons[0]));
 
         EngineObject.DestroyImmediate(enemy.Get<DragonHead>().HeadTransform.gameObject);
         enemy.Destroy();
         player.Destroy();
-        _ecs.Run();
+        _arena.Run();
         Assert.Empty(Shown(_map._dragons));
         Assert.False(_map._player!.gameObject.activeSelf, "a dead player has no dot");
 
         DesktopServices.Settings.SetShowMinimap(false);
-        _game.Step();
+        _arena.Game.Step();
         Assert.False(_map.Shown);
         Assert.False(_map._content!.gameObject.activeInHierarchy);
         Dragon("Blaze2", new Vector3(10f, 0f, 0f), 5, Color.green);
-        _ecs.Run();
+        _arena.Run();
         Assert.Empty(Shown(_map._dragons)); // nothing is read while the map is off
         Assert.Equal(0, PlayerPrefs.GetInt(DesktopSettings.MinimapKey, 1));
 
         DesktopServices.Settings.SetShowMinimap(true);
-        _game.Step();
-        _ecs.Run();
+        _arena.Game.Step();
+        _arena.Run();
         Assert.Single(Shown(_map._dragons));
     }
 }

@@ -1,4 +1,5 @@
 using Coilclash.Content.Sounds;
+using Coilclash.Game.Tests.arena;
 using Modules.Coilclash.Dragons;
 using Modules.Coilclash.Goods;
 using Modules.Coilclash.LevelController;
@@ -10,8 +11,7 @@ namespace Coilclash.Game.Tests.bridge.desktop.sound;
 /// <summary>The round's sounds, heard from the signals a hand-made round raises.</summary>
 public sealed class SoundCueSystemTests : IDisposable
 {
-    readonly TestGame _game = new TestGame().WithScene("Hud", _ => { }).Boot();
-    readonly EcsRig _ecs;
+    readonly Arena _arena;
     readonly List<(string Name, float Pitch)> _heard = new();
     readonly List<Action> _endOfFrame = new();
     EcsEntity _level;
@@ -19,23 +19,26 @@ public sealed class SoundCueSystemTests : IDisposable
 
     public SoundCueSystemTests()
     {
-        GameSounds.Register(_game.Context);
+        _arena = ArenaBuilder.Only(new SoundCueSystem()).Build();
+        GameSounds.Register(Game.Context);
         Audio.Service.Played += (name, pitch) => _heard.Add((name, pitch));
-        _ecs = new EcsRig(new SoundCueSystem());
+        _arena.Start();
         NewRound();
     }
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose() => _arena.Dispose();
 
-    AudioService Sound => _game.Context.Platform.Audio;
+    TestGame Game => _arena.Game;
+
+    AudioService Sound => Game.Context.Platform.Audio;
 
     IEnumerable<string> Heard => _heard.Select(h => h.Name);
 
     void NewRound()
     {
-        _level = _ecs.World.NewEntity();
+        _level = _arena.World.NewEntity();
         _level.Get<LevelRunTimeData>().LevelTimer = 60f;
-        _player = _ecs.World.NewEntity();
+        _player = _arena.World.NewEntity();
         _player.Get<DragonHead>();
         _player.Get<PlayerTag>();
     }
@@ -43,9 +46,9 @@ public sealed class SoundCueSystemTests : IDisposable
     /// <summary>One frame: something happens, the system runs, the frame's signals go.</summary>
     void Frame(Action? happen = null, int framesBefore = 6)
     {
-        _game.RunFrames(framesBefore);
+        Game.RunFrames(framesBefore);
         happen?.Invoke();
-        _ecs.Run();
+        _arena.Run();
         foreach (var end in _endOfFrame) end();
         _endOfFrame.Clear();
     }
@@ -58,14 +61,14 @@ public sealed class SoundCueSystemTests : IDisposable
 
     void Enter<T>() where T : struct
     {
-        var state = StateFactory.CreateState<T>(_ecs.World);
+        var state = StateFactory.CreateState<T>(_arena.World);
         _endOfFrame.Add(() => state.Del<StateEnter>());
     }
 
     [Fact]
     public void The_players_round_Should_sound_at_each_thing_that_happens_to_it_and_an_enemys_bonus_not()
     {
-        var enemy = _ecs.World.NewEntity();
+        var enemy = _arena.World.NewEntity();
         enemy.Get<DragonHead>();
         Frame();
         Assert.Empty(_heard);

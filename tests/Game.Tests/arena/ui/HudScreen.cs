@@ -1,67 +1,46 @@
-using Coilclash.Game.Tests.bridge;
 using Modules.Coilclash.Data;
-using Modules.Coilclash.Dragons;
 using Modules.Coilclash.LevelController;
 using Modules.Coilclash.UI;
 using Modules.Utils;
-using Modules.ViewHub;
 using UICoreECS;
 
 namespace Coilclash.Game.Tests.arena.ui;
 
 /// <summary>
-/// A headless game with the HUD system run by hand (followed by the timed destructor, as in the
-/// arena group), a screen entity for the widgets, and short ways to add dragons and widgets.
+/// The HUD system run by hand on an <see cref="Arena"/> (followed by the timed destructor, as in the
+/// arena group), a screen entity for the widgets, and short ways to add widgets and dragons.
 /// </summary>
-public sealed class HudRig : IDisposable
+public sealed class HudScreen : IDisposable
 {
-    readonly TestGame _game = new TestGame().WithScene("Hud", _ => { }).Boot();
-
-    public HudRig()
+    public HudScreen()
     {
-        Ecs = new EcsRig(new UIUpdateProcessing(), new TimedDestructorSystem());
+        Arena = ArenaBuilder.Only(new UIUpdateProcessing(), new TimedDestructorSystem()).Build().Start();
         Screen = World.NewEntity();
         // The screen's own record keeps the entity alive while no widget has put anything on it.
         Screen.Get<UIScreen>().ID = 1;
     }
 
-    public EcsRig Ecs { get; }
-    public EcsWorld World => Ecs.World;
-    public TestGame Game => _game;
+    public Arena Arena { get; }
+
+    public EcsWorld World => Arena.World;
 
     /// <summary>The entity the widgets are initialised with, as a screen's entity.</summary>
     public EcsEntity Screen { get; }
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose() => Arena.Dispose();
 
-    public void Run() => Ecs.Run();
+    public void Run() => Arena.Run();
 
     public ref LevelRunTimeData LevelController()
     {
-        var filter = Ecs.Filter<EcsFilter<LevelRunTimeData>>();
+        var filter = Arena.Filter<EcsFilter<LevelRunTimeData>>();
         if (filter.IsEmpty()) World.NewEntity().Get<LevelRunTimeData>();
         return ref filter.Get1(0);
     }
 
-    /// <summary>A dragon head with a view; the player when <paramref name="headId"/> is −1.</summary>
+    /// <summary>A dragon with its name, points and flag; the player when <paramref name="headId"/> is <see cref="DragonIds.Player"/>.</summary>
     public EcsEntity Dragon(string name, int points, int headId, Sprite? flag = null)
-    {
-        var entity = World.NewEntity();
-        var go = new GameObject(name);
-        ref var view = ref entity.Get<UnityView>();
-        view.GameObject = go;
-        view.Transform = go.transform;
-        var flagImage = new GameObject(name + " flag").AddComponent<Image>();
-        flagImage.sprite = flag;
-        ref var head = ref entity.Get<DragonHead>();
-        head.DragonName = name;
-        head.DragonNameColor = new Color(points / 100f, 0.5f, 0.5f);
-        head.Points = points;
-        head.HeadID = headId;
-        head.CountryImage = flagImage;
-        if (headId == DragonIds.Player) entity.Get<PlayerTag>();
-        return entity;
-    }
+        => Arena.Dragon(new DragonSpec(headId) { Name = name, Points = points, Flag = flag });
 
     /// <summary>A widget on an object of its own, configured before it wakes, then initialised with the screen entity.</summary>
     public T Widget<T>(Action<T> configure) where T : AUIEntity
