@@ -1,10 +1,10 @@
 using System.Numerics;
 using Coilclash.Engine;
 using Raylib_cs;
+using static Raylib_cs.Raylib;
 using Camera = Coilclash.Engine.Camera;
 using Mesh = Raylib_cs.Mesh;
 using RlMaterial = Raylib_cs.Material;
-using static Raylib_cs.Raylib;
 
 namespace Coilclash.Bench.Render;
 

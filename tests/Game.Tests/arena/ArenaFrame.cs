@@ -1,7 +1,7 @@
+using Coilclash.Game.Tests.arena.location;
 using Modules.Coilclash;
 using Modules.Coilclash.Data;
 using Modules.Coilclash.Location.EntityTemplates;
-using Coilclash.Game.Tests.arena.location;
 using Modules.Utils;
 using Modules.VibroService;
 

@@ -1,5 +1,5 @@
-using UICoreECS;
 using Modules.Coilclash.Dragons;
+using UICoreECS;
 
 namespace Modules.Coilclash.UI;
 

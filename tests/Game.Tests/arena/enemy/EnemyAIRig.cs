@@ -1,9 +1,9 @@
 using Modules.Coilclash.Data;
 using Modules.Coilclash.Dragons;
+using Modules.Coilclash.Enemy;
 using Modules.Coilclash.LevelController;
 using Modules.EventGroup;
 using EnemyRecord = Modules.Coilclash.Enemy.Enemy;
-using Modules.Coilclash.Enemy;
 
 namespace Coilclash.Game.Tests.arena.enemy;
 

@@ -1,5 +1,5 @@
-using Modules.Joystick.Data;
 using Modules.EventGroup;
+using Modules.Joystick.Data;
 using Modules.ViewHub;
 
 namespace Modules.Coilclash.Dragons;
