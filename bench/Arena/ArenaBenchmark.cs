@@ -20,8 +20,14 @@ sealed class ArenaBenchmark : IBenchmark
         var chosen = new List<ArenaScenario>();
         foreach (string arg in args)
         {
-            if (int.TryParse(arg, out int n) && n > 0) frames = n;
-            else if (ArenaScenario.All.FirstOrDefault(s => s.Name == arg) is { } scenario) chosen.Add(scenario);
+            if (int.TryParse(arg, out int n) && n > 0)
+            {
+                frames = n;
+            }
+            else if (ArenaScenario.All.FirstOrDefault(s => s.Name == arg) is { } scenario)
+            {
+                chosen.Add(scenario);
+            }
             else
             {
                 Console.Error.WriteLine($"Unknown arena scenario \"{arg}\"; the scenarios: {string.Join(", ", ArenaScenario.All.Select(s => $"{s.Name} ({s.Description})"))}.");

@@ -58,7 +58,11 @@ sealed class GameDriver(GameBenchOptions options, RaylibHost host) : IFrameStage
                     StateFactory.CreateState<GamePlayState>(probe.World);
                     Next(Phase.WarmingUp);
                 }
-                else if (_frames > MaxLoadingFrames) Fail($"the level did not stand within {MaxLoadingFrames} frames");
+                else if (_frames > MaxLoadingFrames)
+                {
+                    Fail($"the level did not stand within {MaxLoadingFrames} frames");
+                }
+
                 break;
             case Phase.WarmingUp:
                 if (_frames < options.WarmUpFrames) break;

@@ -25,8 +25,14 @@ sealed class PhysicsBenchmark : IBenchmark
         bool peer = false;
         foreach (var arg in args)
         {
-            if (arg == "--peer") peer = true;
-            else if (int.TryParse(arg, out int n) && n > 0) steps = n;
+            if (arg == "--peer")
+            {
+                peer = true;
+            }
+            else if (int.TryParse(arg, out int n) && n > 0)
+            {
+                steps = n;
+            }
             else
             {
                 Console.Error.WriteLine($"Cannot use \"{arg}\" here. Usage: {Usage}");

@@ -166,8 +166,14 @@ public sealed record CommandLineOptions
         }
         if (csvPath is not null)
         {
-            if (options.Simulate) options = options with { Simulation = options.Simulation with { CsvPath = csvPath } };
-            else if (options.Report) options = options with { ReportCsvDirectory = csvPath };
+            if (options.Simulate)
+            {
+                options = options with { Simulation = options.Simulation with { CsvPath = csvPath } };
+            }
+            else if (options.Report)
+            {
+                options = options with { ReportCsvDirectory = csvPath };
+            }
             else
             {
                 error = "--csv belongs to --report (a folder) or --simulate (a file).";

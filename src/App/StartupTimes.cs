@@ -28,7 +28,7 @@ internal sealed class StartupTimes(TextWriter output) : IFrameStageHandler
             _framesDrawn = true;
             return;
         }
-        double now = (DateTime.Now - _launch).TotalSeconds;
+        double now = (TimeProvider.System.GetLocalNow().DateTime - _launch).TotalSeconds;
         _firstFrame ??= now;
         var scene = SceneManager.GetActiveScene();
         if (scene.name != GameScene.Name) return;

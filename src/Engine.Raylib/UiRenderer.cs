@@ -106,20 +106,20 @@ internal sealed class UiRenderer : IDisposable
         switch (image.shape)
         {
             case ImageShape.Circle:
-            {
-                var (center, radius) = CircleIn(full, drawing, corners);
-                DrawCircleV(Flip(center), radius, rlColor);
-                break;
-            }
+                {
+                    var (center, radius) = CircleIn(full, drawing, corners);
+                    DrawCircleV(Flip(center), radius, rlColor);
+                    break;
+                }
             case ImageShape.RoundedRectangle:
-            {
-                var box = ScreenBox(full, filled, corners);
-                float scale = ScaleOf(full, corners);
-                float radius = MathF.Min(image.cornerRadius * scale, MathF.Min(box.Width, box.Height) * 0.5f);
-                float roundness = MathF.Min(box.Width, box.Height) <= 0f ? 0f : radius * 2f / MathF.Min(box.Width, box.Height);
-                DrawRectangleRounded(box, roundness, 10, rlColor);
-                break;
-            }
+                {
+                    var box = ScreenBox(full, filled, corners);
+                    float scale = ScaleOf(full, corners);
+                    float radius = MathF.Min(image.cornerRadius * scale, MathF.Min(box.Width, box.Height) * 0.5f);
+                    float roundness = MathF.Min(box.Width, box.Height) <= 0f ? 0f : radius * 2f / MathF.Min(box.Width, box.Height);
+                    DrawRectangleRounded(box, roundness, 10, rlColor);
+                    break;
+                }
             default:
                 DrawQuad(image, full, filled, rlColor, corners);
                 break;

@@ -5,7 +5,7 @@ namespace Coilclash.App.Tests;
 /// <summary>A bot plays several levels headless in a fresh data folder; the report made from its event store must tell the same story as the run's log.</summary>
 public sealed partial class ReportEndToEndTests : IDisposable
 {
-    static readonly TimeSpan Timeout = TimeSpan.FromMinutes(4);
+    static readonly TimeSpan _timeout = TimeSpan.FromMinutes(4);
 
     readonly TempDirectory _data = new("coilclash-e2e-report");
 
@@ -40,12 +40,12 @@ public sealed partial class ReportEndToEndTests : IDisposable
     {
         // The report is what is tested, not the ads: the fake ones end at once and ask no consent, so
         // the run's levels are the bot's alone (with the simulated network the same seed plays other rounds).
-        var run = AppProcess.Run(["--headless", "--bot", "--seed", "1", "--frames", "20000", "--ads", "fake", "--data-dir", _data.Path], Timeout);
+        var run = AppProcess.Run(["--headless", "--bot", "--seed", "1", "--frames", "20000", "--ads", "fake", "--data-dir", _data.Path], _timeout);
         Assert.True(run.ExitCode == 0, run.Output + run.Error);
         var logged = LoggedLevelEvents(run.Output);
         Assert.True(logged.Count >= 3, $"the bot played only {logged.Count} levels:\n{run.Output}");
 
-        var report = AppProcess.Run(["--report", "--data-dir", _data.Path], Timeout);
+        var report = AppProcess.Run(["--report", "--data-dir", _data.Path], _timeout);
 
         Assert.True(report.ExitCode == 0, report.Output + report.Error);
         var levelRows = report.Output.Split('\n')

@@ -23,7 +23,8 @@ public static class HangGuard
             {
                 failure = ExceptionDispatchInfo.Capture(e);
             }
-        }) { IsBackground = true };
+        })
+        { IsBackground = true };
         thread.Start();
         if (!thread.Join(timeout)) throw new TimeoutException($"{what} did not finish within {timeout.TotalSeconds:0} s: it hangs.");
         failure?.Throw();

@@ -95,7 +95,11 @@ public static class PlayReportBuilder
                 else if (fields.Text(keys.Result) != AvailableResult) column = 1;
                 else continue;
             }
-            else continue;
+            else
+            {
+                continue;
+            }
+
             var key = (type ?? "undefined", placement ?? "undefined");
             if (!lines.TryGetValue(key, out var counts)) lines[key] = counts = new int[3];
             counts[column]++;

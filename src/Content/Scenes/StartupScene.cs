@@ -2,8 +2,8 @@ using Coilclash.Content.Ads;
 using Coilclash.Content.Ui;
 using Modules.App;
 using Modules.Currency;
-using Modules.PlayerBot;
 using Modules.DesktopControls;
+using Modules.PlayerBot;
 using Modules.Root.ContainerComponentModel;
 using Modules.VibroService.Installers;
 

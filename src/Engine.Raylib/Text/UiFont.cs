@@ -70,7 +70,10 @@ internal sealed unsafe class UiFont : IDisposable
     public float Advance(int codepoint, float size)
     {
         float atBase;
-        if ((uint)codepoint < LatinEnd) atBase = _advances[codepoint];
+        if ((uint)codepoint < LatinEnd)
+        {
+            atBase = _advances[codepoint];
+        }
         else if (!_otherAdvances.TryGetValue(codepoint, out atBase))
         {
             atBase = MeasureAdvance(codepoint);

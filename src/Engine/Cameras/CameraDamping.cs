@@ -7,14 +7,14 @@ namespace Coilclash.Engine;
 /// </summary>
 internal static class CameraDamping
 {
-    static readonly float Ln100 = MathF.Log(100f);
+    static readonly float _ln100 = MathF.Log(100f);
 
     /// <summary>The share of the remaining distance left after a step of <paramref name="dt"/> seconds.</summary>
     public static float Remaining(float dt, float damping)
     {
         if (!(damping > 0f)) return 0f;
         if (!(dt > 0f)) return 1f;
-        return MathF.Exp(-Ln100 * dt / damping);
+        return MathF.Exp(-_ln100 * dt / damping);
     }
 
     public static float Damp(float current, float wanted, float dt, float damping)

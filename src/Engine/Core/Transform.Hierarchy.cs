@@ -15,8 +15,10 @@ public partial class Transform
             throw new InvalidOperationException($"Cannot make '{newParent.gameObject.name}' the parent of its own ancestor '{gameObject.name}'.");
         var go = gameObject;
         if (newParent is not null && newParent.gameObject.isTemplate != go.isTemplate)
+        {
             throw new InvalidOperationException(
                 $"Cannot parent '{go.name}' under '{newParent.gameObject.name}': templates and scene objects do not mix; instantiate the template instead.");
+        }
 
         Vector3 worldPosition = default;
         Quaternion worldRotation = default;

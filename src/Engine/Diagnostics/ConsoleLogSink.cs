@@ -1,3 +1,5 @@
+#pragma warning disable RS0030 // The log sinks are where the engine's log lines reach the console, the one place outside the App that writes to it.
+
 namespace Coilclash.Engine;
 
 /// <summary>

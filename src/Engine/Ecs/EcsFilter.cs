@@ -82,8 +82,10 @@ public abstract partial class EcsFilter
             {
                 var other = (j < include.Count ? include[j] : exclude[j - include.Count]).ComponentType;
                 if (other == type)
+                {
                     throw new ArgumentException(
                         $"{GetType()} names {type.Name} more than once among its included and excluded types.");
+                }
             }
         }
 

@@ -16,8 +16,10 @@ public sealed partial class EcsSystems
         if (_destroyed)
             throw new InvalidOperationException($"The system group {DisplayName} was destroyed; build a new group instead of initialising it again.");
         if (_initialised)
+        {
             throw new InvalidOperationException(
                 $"The system group {DisplayName} is already initialised; call Init() once, then Run() every frame.");
+        }
         // Every injection first, so an init step may use anything that any group registered.
         InjectAll(inherited: null);
         InitAll();
@@ -27,8 +29,11 @@ public sealed partial class EcsSystems
     public void Run()
     {
         if (!_initialised)
+        {
             throw new InvalidOperationException(
                 $"The system group {DisplayName} is not initialised; call Init() on the outermost group once before Run().");
+        }
+
         if (_destroyed)
             throw new InvalidOperationException($"The system group {DisplayName} was destroyed and does not run any more.");
         var systems = _runSystems;
@@ -63,8 +68,11 @@ public sealed partial class EcsSystems
     void InjectAll(Dictionary<Type, object>? inherited)
     {
         if (_initialised || _destroyed)
+        {
             throw new InvalidOperationException(
                 $"The nested system group {DisplayName} was already initialised or destroyed on its own; a nested group is initialised by its outermost group.");
+        }
+
         var injections = inherited is null ? new Dictionary<Type, object>(_injections) : new Dictionary<Type, object>(inherited);
         if (inherited is not null)
         {
@@ -83,8 +91,11 @@ public sealed partial class EcsSystems
     void InitAll()
     {
         if (_initialised)
+        {
             throw new InvalidOperationException(
                 $"The system group {DisplayName} is a member of more than one group (or twice of one); add each group once.");
+        }
+
         _initialised = true;
         var runSystems = new List<IEcsRunSystem>(_systems.Count);
         foreach (var system in _systems)

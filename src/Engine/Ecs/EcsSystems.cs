@@ -49,8 +49,11 @@ public sealed partial class EcsSystems : IEcsInitSystem, IEcsRunSystem, IEcsDest
         ThrowIfNotBuilding(nameof(Inject));
         var key = overridenType ?? obj.GetType();
         if (!key.IsInstanceOfType(obj))
+        {
             throw new ArgumentException(
                 $"An object of type {obj.GetType().Name} cannot be injected as {key.Name}: it is not one.", nameof(overridenType));
+        }
+
         _injections[key] = obj;
         return this;
     }
@@ -65,7 +68,9 @@ public sealed partial class EcsSystems : IEcsInitSystem, IEcsRunSystem, IEcsDest
         if (_destroyed)
             throw new InvalidOperationException($"{operation} on the destroyed system group {DisplayName}; build a new group instead.");
         if (_initialised)
+        {
             throw new InvalidOperationException(
                 $"{operation} on the system group {DisplayName} after Init(); add systems and injections before initialising the group.");
+        }
     }
 }

@@ -17,9 +17,12 @@ public sealed partial class EcsWorld
         if (_filtersByType.TryGetValue(filterType, out var filter))
             return filter;
         if (!filterType.IsSubclassOf(typeof(EcsFilter)) || filterType.IsAbstract || filterType.ContainsGenericParameters)
+        {
             throw new ArgumentException(
                 $"{filterType} is not a filter type: use a closed EcsFilter<...> or EcsFilter<...>.Exclude<...> type.",
                 nameof(filterType));
+        }
+
         filter = (EcsFilter)Activator.CreateInstance(filterType, nonPublic: true)!;
         filter.Attach(this);
         _filtersByType.Add(filterType, filter);

@@ -25,11 +25,11 @@ public sealed class ScriptedKeyboard
 
     internal void Apply(InputState input)
     {
-        foreach (var key in KeyCodes)
+        foreach (var key in _keyCodes)
         {
             input.SetKey(key, _held.Contains(key));
         }
     }
 
-    static readonly KeyCode[] KeyCodes = Enum.GetValues<KeyCode>();
+    static readonly KeyCode[] _keyCodes = Enum.GetValues<KeyCode>();
 }

@@ -9,12 +9,12 @@ public sealed class InputState
 {
     public const int ButtonCount = 3;
 
-    static readonly int KeyCount = Enum.GetValues<KeyCode>().Length;
-    static readonly int GamepadButtonCount = Enum.GetValues<GamepadButton>().Length;
+    static readonly int _keyCount = Enum.GetValues<KeyCode>().Length;
+    static readonly int _gamepadButtonCount = Enum.GetValues<GamepadButton>().Length;
 
     readonly ButtonStates _pointer = new(ButtonCount);
-    readonly ButtonStates _keys = new(KeyCount);
-    readonly ButtonStates _gamepad = new(GamepadButtonCount);
+    readonly ButtonStates _keys = new(_keyCount);
+    readonly ButtonStates _gamepad = new(_gamepadButtonCount);
 
     /// <summary>Pointer position in pixels, y up.</summary>
     public Vector2 PointerPosition { get; private set; }

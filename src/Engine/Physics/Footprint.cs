@@ -59,18 +59,18 @@ internal struct Footprint
             case FootprintKind.Circle:
                 return offset.Length() - Radius;
             case FootprintKind.Box:
-            {
-                var across = Across;
-                float along = MathF.Abs(Vector2.Dot(offset, Axis)) - HalfLength;
-                float side = MathF.Abs(Vector2.Dot(offset, across)) - HalfWidth;
-                if (along <= 0f && side <= 0f) return MathF.Max(along, side);
-                return new Vector2(MathF.Max(along, 0f), MathF.Max(side, 0f)).Length();
-            }
+                {
+                    var across = Across;
+                    float along = MathF.Abs(Vector2.Dot(offset, Axis)) - HalfLength;
+                    float side = MathF.Abs(Vector2.Dot(offset, across)) - HalfWidth;
+                    if (along <= 0f && side <= 0f) return MathF.Max(along, side);
+                    return new Vector2(MathF.Max(along, 0f), MathF.Max(side, 0f)).Length();
+                }
             default:
-            {
-                float t = Math.Clamp(Vector2.Dot(offset, Axis), -HalfLength, HalfLength);
-                return (offset - Axis * t).Length() - Radius;
-            }
+                {
+                    float t = Math.Clamp(Vector2.Dot(offset, Axis), -HalfLength, HalfLength);
+                    return (offset - Axis * t).Length() - Radius;
+                }
         }
     }
 

@@ -16,19 +16,19 @@ internal static class FootprintRay
             case FootprintKind.Box:
                 return Box(shape.Center, shape.Axis, shape.HalfLength, shape.HalfWidth, origin, track, reach, out s, out normal);
             default:
-            {
-                // The rounded bar is its core rectangle and a circle over each end; the nearest part wins.
-                bool hit = Box(shape.Center, shape.Axis, shape.HalfLength, shape.Radius, origin, track, reach, out s, out normal);
-                if (Circle(shape.SegmentStart, shape.Radius, origin, track, hit ? s : reach, out float s1, out var n1) && (!hit || s1 < s))
                 {
-                    hit = true; s = s1; normal = n1;
+                    // The rounded bar is its core rectangle and a circle over each end; the nearest part wins.
+                    bool hit = Box(shape.Center, shape.Axis, shape.HalfLength, shape.Radius, origin, track, reach, out s, out normal);
+                    if (Circle(shape.SegmentStart, shape.Radius, origin, track, hit ? s : reach, out float s1, out var n1) && (!hit || s1 < s))
+                    {
+                        hit = true; s = s1; normal = n1;
+                    }
+                    if (Circle(shape.SegmentEnd, shape.Radius, origin, track, hit ? s : reach, out float s2, out var n2) && (!hit || s2 < s))
+                    {
+                        hit = true; s = s2; normal = n2;
+                    }
+                    return hit;
                 }
-                if (Circle(shape.SegmentEnd, shape.Radius, origin, track, hit ? s : reach, out float s2, out var n2) && (!hit || s2 < s))
-                {
-                    hit = true; s = s2; normal = n2;
-                }
-                return hit;
-            }
         }
     }
 

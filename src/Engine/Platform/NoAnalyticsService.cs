@@ -16,7 +16,8 @@ public sealed class NoAnalyticsService : IAnalyticsService
     public void AddAdEvent(AnalyticsAdAction action, AnalyticsAdType adType, string adSdkName, string placement) { }
 
     public void AddBusinessEvent(string currency, int amount, string itemType, string itemId, string cartType,
-        IReadOnlyDictionary<string, object?>? customFields, bool mergeFields) { }
+        IReadOnlyDictionary<string, object?>? customFields, bool mergeFields)
+    { }
 
     public void Flush() { }
 }

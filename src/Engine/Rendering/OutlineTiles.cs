@@ -48,7 +48,10 @@ internal sealed class OutlineTiles
         }
         Array.Clear(_ringed, 0, count);
         Array.Clear(_rowed, 0, count);
-        if (everywhere) Array.Fill(_ringed, true, 0, count);
+        if (everywhere)
+        {
+            Array.Fill(_ringed, true, 0, count);
+        }
         else
         {
             // One pixel more than the reach: the ring's outer edge fades over the pixel beyond it.

@@ -30,7 +30,10 @@ public sealed partial class Canvas
         // A screen canvas is normally a scene root; under a parent it must not move with it.
         Matrix4x4 parentPose = rect.parent?.localToWorldMatrix ?? Matrix4x4.Identity;
         if (_drivenValid && width == _drivenWidth && height == _drivenHeight && parentPose == _drivenParentPose
-            && rect.IsLaidOutInCurrentParent) return;
+            && rect.IsLaidOutInCurrentParent)
+        {
+            return;
+        }
 
         _drivenValid = true;
         _drivenWidth = width;

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Data.Sqlite;
 
 namespace Coilclash.Services.EventStore;
@@ -25,12 +26,12 @@ public sealed partial class LocalEventStore
     /// <summary>Waits until at least <paramref name="count"/> events have been written; false when that did not happen in time.</summary>
     internal bool WaitUntilWritten(long count, TimeSpan timeout)
     {
-        var deadline = DateTime.UtcNow + timeout;
+        long start = Stopwatch.GetTimestamp();
         lock (_progress)
         {
             while (WrittenCount < count)
             {
-                var left = deadline - DateTime.UtcNow;
+                var left = timeout - Stopwatch.GetElapsedTime(start);
                 if (left <= TimeSpan.Zero || !Monitor.Wait(_progress, left)) return WrittenCount >= count;
             }
             return true;

@@ -54,8 +54,15 @@ public sealed class PlayReportTests : IDisposable
     {
         var start = new StoredEvent
         {
-            TimeUtc = new DateTime(2026, 12, 24, 0, 0, 0, DateTimeKind.Utc), Session = "s", UserId = "u", Build = "1", Kind = EventKinds.Progression,
-            EventId = "start:level_9", ProgressionStatus = "start", Progression = "level_9", FieldsJson = "not json",
+            TimeUtc = new DateTime(2026, 12, 24, 0, 0, 0, DateTimeKind.Utc),
+            Session = "s",
+            UserId = "u",
+            Build = "1",
+            Kind = EventKinds.Progression,
+            EventId = "start:level_9",
+            ProgressionStatus = "start",
+            Progression = "level_9",
+            FieldsJson = "not json",
         };
 
         var line = Assert.Single(PlayReportBuilder.Build([start], new Catalogue()).Levels);

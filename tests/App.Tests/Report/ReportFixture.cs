@@ -74,7 +74,10 @@ public sealed class ReportFixture : IDisposable
     {
         var fields = new Dictionary<string, object?>
         {
-            ["level_number"] = level, ["level_name"] = "Levels/Level" + level, ["level_type"] = "regular", ["location_name"] = "non_specified",
+            ["level_number"] = level,
+            ["level_name"] = "Levels/Level" + level,
+            ["level_type"] = "regular",
+            ["location_name"] = "non_specified",
         };
         foreach (var (key, value) in more) fields[key] = value;
         return fields;
@@ -82,7 +85,10 @@ public sealed class ReportFixture : IDisposable
 
     static Dictionary<string, object?> Ad(string type, string placement, string result) => new()
     {
-        ["ad_type"] = type, ["placement"] = placement, ["result"] = result, ["connection"] = false,
+        ["ad_type"] = type,
+        ["placement"] = placement,
+        ["result"] = result,
+        ["connection"] = false,
     };
 
     public void Dispose() => _folder.Dispose();

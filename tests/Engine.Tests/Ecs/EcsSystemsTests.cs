@@ -73,16 +73,22 @@ public sealed class EcsSystemsTests
         Action act = misuse switch
         {
             "run before init" => systems.Run,
-            "init twice" => () => { systems.Init(); systems.Init(); },
-            "run after destroy" => () => { systems.Init(); systems.Destroy(); systems.Run(); },
-            "init after destroy" => () => { systems.Destroy(); systems.Init(); },
-            "add after init" => () => { systems.Init(); systems.Add(new LoggingSystem("b", _log)); },
-            "inject after init" => () => { systems.Init(); systems.Inject(new object()); },
+            "init twice" => () => { systems.Init(); systems.Init(); }
+            ,
+            "run after destroy" => () => { systems.Init(); systems.Destroy(); systems.Run(); }
+            ,
+            "init after destroy" => () => { systems.Destroy(); systems.Init(); }
+            ,
+            "add after init" => () => { systems.Init(); systems.Add(new LoggingSystem("b", _log)); }
+            ,
+            "inject after init" => () => { systems.Init(); systems.Inject(new object()); }
+            ,
             _ => () =>
             {
                 systems.Init();
                 new EcsSystems(_world).Add(systems).Init();
-            },
+            }
+            ,
         };
 
         var error = Assert.Throws<InvalidOperationException>(act);

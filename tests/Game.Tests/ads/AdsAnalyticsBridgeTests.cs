@@ -7,11 +7,11 @@ namespace Coilclash.Game.Tests.ads;
 /// <summary>The ads core's reports on their way into analytics, with the analytics chain built and a probe at its end.</summary>
 public class AdsAnalyticsBridgeTests
 {
-    static readonly DateTimeOffset Noon = new(2026, 3, 10, 12, 0, 0, TimeSpan.Zero);
+    static readonly DateTimeOffset _noon = new(2026, 3, 10, 12, 0, 0, TimeSpan.Zero);
 
     static TrackerGame Launched(Action<TestGame>? fill = null)
     {
-        var game = new TrackerGame(Noon);
+        var game = new TrackerGame(_noon);
         game.Launch();
         fill?.Invoke(game.Game);
         return game;

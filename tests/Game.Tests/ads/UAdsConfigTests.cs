@@ -30,7 +30,10 @@ public class UAdsConfigTests : IDisposable
             {
                 foreach (var pair in Flatten(inner, at + ".")) fields.Add(pair.Key, pair.Value);
             }
-            else fields.Add(at, Convert.ToString(inner, System.Globalization.CultureInfo.InvariantCulture)!);
+            else
+            {
+                fields.Add(at, Convert.ToString(inner, System.Globalization.CultureInfo.InvariantCulture)!);
+            }
         }
         return fields;
     }

@@ -4,7 +4,7 @@ namespace Coilclash.Game.Tests.analytics;
 
 public class DebugLogEventSubmitterTests : IDisposable
 {
-    static readonly string NL = Environment.NewLine;
+    static readonly string _newLine = Environment.NewLine;
 
     readonly AnalyticsGame _game = new();
 
@@ -16,10 +16,10 @@ public class DebugLogEventSubmitterTests : IDisposable
     {
         {
             new Dictionary<string, object?> { ["level_number"] = 7, ["win"] = true, ["ratio"] = 0.5, ["level_name"] = "Forest" },
-            "[level_number | 7]" + NL + "[win | True]" + NL + "[ratio | 0.5]" + NL + "[level_name | Forest]"
+            "[level_number | 7]" + _newLine + "[win | True]" + _newLine + "[ratio | 0.5]" + _newLine + "[level_name | Forest]"
         },
         // Insertion order, not key order.
-        { new Dictionary<string, object?> { ["b"] = 1, ["a"] = 2 }, "[b | 1]" + NL + "[a | 2]" },
+        { new Dictionary<string, object?> { ["b"] = 1, ["a"] = 2 }, "[b | 1]" + _newLine + "[a | 2]" },
         { new Dictionary<string, object?> { ["placement"] = null }, "[placement | ]" },
         { new Dictionary<string, object?>(), "" },
         { null, "null" },
@@ -35,7 +35,7 @@ public class DebugLogEventSubmitterTests : IDisposable
         _game.Game.RunFrames(1);
 
         var line = Assert.Single(_game.EventLines());
-        Assert.Equal("<color=teal>UAnalytics Event:</color> level_start " + NL + "Args:" + NL + propertyText, line);
+        Assert.Equal("<color=teal>UAnalytics Event:</color> level_start " + _newLine + "Args:" + _newLine + propertyText, line);
     }
 
     [Fact]

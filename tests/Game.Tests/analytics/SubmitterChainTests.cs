@@ -4,7 +4,7 @@ namespace Coilclash.Game.Tests.analytics;
 
 public class SubmitterChainTests : IDisposable
 {
-    static readonly string NL = Environment.NewLine;
+    static readonly string _newLine = Environment.NewLine;
     const string FoundTag = "<color=teal>UAnalytics Found Event Sumbitters:</color> ";
 
     readonly AnalyticsGame _game = new();
@@ -21,7 +21,7 @@ public class SubmitterChainTests : IDisposable
     }
 
     static string FoundLine(params Type[] sortedFactories)
-        => FoundTag + NL + string.Join(NL, sortedFactories.Select(t => "[" + t.FullName + "]"));
+        => FoundTag + _newLine + string.Join(_newLine, sortedFactories.Select(t => "[" + t.FullName + "]"));
 
     List<string> FoundLines() => _game.Log.Entries.Where(e => e.Message.StartsWith(FoundTag, StringComparison.Ordinal)).Select(e => e.Message).ToList();
 

@@ -12,7 +12,12 @@ public sealed class EventStoreWriteTests : IDisposable
         var store = _rig.Store;
         var fields = new Dictionary<string, object?>
         {
-            ["level_number"] = 7, ["level_name"] = "Levels/Level7", ["won"] = true, ["ratio"] = 0.5, ["nothing"] = null, ["quote"] = "a \"b\" 'c' <d>",
+            ["level_number"] = 7,
+            ["level_name"] = "Levels/Level7",
+            ["won"] = true,
+            ["ratio"] = 0.5,
+            ["nothing"] = null,
+            ["quote"] = "a \"b\" 'c' <d>",
         };
         store.AddDesignEvent("level_restart", fields, false);
         store.AddProgressionEvent(AnalyticsProgressionStatus.Complete, "level_7", new Dictionary<string, object?> { ["attempt_run"] = 3 }, false);

@@ -8,22 +8,22 @@ namespace Coilclash.Content.Arena.Dragons;
 /// </summary>
 internal static class DragonEffects
 {
-    static readonly Color SpeedBlue = new(0.45f, 0.85f, 1f);
-    static readonly Color ShieldGreen = new(0.4f, 1f, 0.55f);
-    static readonly Color Gold = new(1f, 0.84f, 0.25f);
+    static readonly Color _speedBlue = new(0.45f, 0.85f, 1f);
+    static readonly Color _shieldGreen = new(0.4f, 1f, 0.55f);
+    static readonly Color _gold = new(1f, 0.84f, 0.25f);
 
     public static void AddTo(DragonHeadTemplate template, DragonScheme scheme)
     {
         var head = template.transform;
         var centre = new Vector3(0f, DragonHeadBuilder.Centre, 0f);
 
-        template._speedVFX = Pop(head, "Speed", centre, SpeedBlue, Color.white);
+        template._speedVFX = Pop(head, "Speed", centre, _speedBlue, Color.white);
         template._speedPowerUpVFX = [Trail(head, "Speed Trail L", -1f, scheme), Trail(head, "Speed Trail R", 1f, scheme)];
 
-        template._shieldVFX = Pop(head, "Shield", centre, ShieldGreen, Color.white);
+        template._shieldVFX = Pop(head, "Shield", centre, _shieldGreen, Color.white);
         template._shieldPowerUpVFX = ShieldRing(head, centre);
 
-        template._pointVFX = Pop(head, "Point", centre, Gold, new Color(1f, 0.97f, 0.7f));
+        template._pointVFX = Pop(head, "Point", centre, _gold, new Color(1f, 0.97f, 0.7f));
         template._pointPowerUpVFX = Glitter(head, centre);
 
         template._winVFX = Confetti(head, centre);
@@ -53,7 +53,7 @@ internal static class DragonEffects
         trail.shapeAngle = 8f;
         trail.simulationSpace = ParticleSystemSimulationSpace.World;
         trail.blendMode = ParticleBlendMode.Additive;
-        Particles.Colors(trail, SpeedBlue, Shapes.Lighter(scheme.Main, 0.6f));
+        Particles.Colors(trail, _speedBlue, Shapes.Lighter(scheme.Main, 0.6f));
         Particles.Ranges(trail, (0.3f, 0.45f), (0.5f, 1f), (0.3f, 0.4f));
         Particles.SizeTo(trail, 0.1f);
         return trail;
@@ -68,7 +68,7 @@ internal static class DragonEffects
         ring.rotationSpeed = 180f;
         ring.randomRotationDirection = true;
         ring.blendMode = ParticleBlendMode.Additive;
-        Particles.Colors(ring, ShieldGreen, new Color(0.7f, 1f, 0.95f));
+        Particles.Colors(ring, _shieldGreen, new Color(0.7f, 1f, 0.95f));
         Particles.Ranges(ring, (0.4f, 0.7f), (0.05f, 0.3f), (0.2f, 0.35f));
         Particles.SizeTo(ring, 0.3f);
         return ring;
@@ -82,7 +82,7 @@ internal static class DragonEffects
         glitter.shapeRadius = 0.7f;
         glitter.gravityModifier = -0.15f;
         glitter.blendMode = ParticleBlendMode.Additive;
-        Particles.Colors(glitter, Gold, new Color(1f, 0.97f, 0.7f));
+        Particles.Colors(glitter, _gold, new Color(1f, 0.97f, 0.7f));
         Particles.Ranges(glitter, (0.5f, 0.9f), (0.1f, 0.4f), (0.15f, 0.3f));
         Particles.SizeTo(glitter, 0.2f);
         return glitter;

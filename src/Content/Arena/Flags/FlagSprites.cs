@@ -9,21 +9,21 @@ internal static class FlagSprites
     public const int Width = 48;
     public const int Height = 32;
 
-    static readonly Color Red = new(0.82f, 0.1f, 0.17f);
-    static readonly Color White = Color.white;
-    static readonly Color Blue = new(0f, 0.22f, 0.6f);
-    static readonly Color Green = new(0f, 0.55f, 0.27f);
+    static readonly Color _red = new(0.82f, 0.1f, 0.17f);
+    static readonly Color _white = Color.white;
+    static readonly Color _blue = new(0f, 0.22f, 0.6f);
+    static readonly Color _green = new(0f, 0.55f, 0.27f);
 
     public static readonly (string Country, Func<Texture2D> Draw)[] All =
     [
-        ("France", () => Stripes(vertical: true, Blue, White, Red)),
-        ("Italy", () => Stripes(vertical: true, Green, White, Red)),
+        ("France", () => Stripes(vertical: true, _blue, _white, _red)),
+        ("Italy", () => Stripes(vertical: true, _green, _white, _red)),
         ("Germany", () => Stripes(vertical: false, Color.black, new Color(0.87f, 0f, 0f), new Color(1f, 0.8f, 0f))),
-        ("Netherlands", () => Stripes(vertical: false, new Color(0.68f, 0.11f, 0.16f), White, new Color(0.13f, 0.28f, 0.55f))),
-        ("Ireland", () => Stripes(vertical: true, new Color(0.09f, 0.61f, 0.38f), White, new Color(1f, 0.53f, 0.24f))),
+        ("Netherlands", () => Stripes(vertical: false, new Color(0.68f, 0.11f, 0.16f), _white, new Color(0.13f, 0.28f, 0.55f))),
+        ("Ireland", () => Stripes(vertical: true, new Color(0.09f, 0.61f, 0.38f), _white, new Color(1f, 0.53f, 0.24f))),
         ("Belgium", () => Stripes(vertical: true, Color.black, new Color(0.99f, 0.85f, 0.15f), new Color(0.94f, 0.2f, 0.25f))),
-        ("Poland", () => Stripes(vertical: false, White, new Color(0.86f, 0.08f, 0.24f))),
-        ("Austria", () => Stripes(vertical: false, new Color(0.93f, 0.16f, 0.22f), White, new Color(0.93f, 0.16f, 0.22f))),
+        ("Poland", () => Stripes(vertical: false, _white, new Color(0.86f, 0.08f, 0.24f))),
+        ("Austria", () => Stripes(vertical: false, new Color(0.93f, 0.16f, 0.22f), _white, new Color(0.93f, 0.16f, 0.22f))),
         ("Ukraine", () => Stripes(vertical: false, new Color(0f, 0.36f, 0.73f), new Color(1f, 0.84f, 0f))),
         // Yellow takes the top half, so the top stripe is drawn twice as two equal quarters.
         ("Colombia", () => Stripes(vertical: false, new Color(0.99f, 0.82f, 0.09f), new Color(0.99f, 0.82f, 0.09f), new Color(0f, 0.22f, 0.58f), new Color(0.81f, 0.07f, 0.15f))),
@@ -47,7 +47,7 @@ internal static class FlagSprites
     static Texture2D Japan()
     {
         var texture = new Texture2D(Width, Height) { filterMode = FilterMode.Point };
-        texture.Fill(White);
+        texture.Fill(_white);
         var centre = new Vector2(Width * 0.5f, Height * 0.5f);
         float radius = Height * 0.3f;
         for (int y = 0; y < Height; y++)

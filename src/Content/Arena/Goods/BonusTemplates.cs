@@ -14,7 +14,7 @@ internal static class BonusTemplates
 
     /// <summary>Each bonus is about 1 across; the arrow's tail pokes a little past its trigger.</summary>
     public const float Radius = 0.5f;
-    static readonly Color Outline = Shapes.DarkOutline;
+    static readonly Color _outline = Shapes.DarkOutline;
 
     public static void Register(EngineContext context)
     {
@@ -46,22 +46,22 @@ internal static class BonusTemplates
     static void Coin(Transform root)
     {
         var gold = new Color(1f, 0.78f, 0.12f);
-        Shapes.Outlined(root, "Coin", PrimitiveMesh.Cylinder, gold, Outline, Vector3.Zero, new Vector3(1f, 0.09f, 1f));
-        Shapes.Outlined(root, "Face", PrimitiveMesh.Cylinder, new Color(1f, 0.92f, 0.45f), Outline, new Vector3(0f, 0.06f, 0f), new Vector3(0.6f, 0.05f, 0.6f));
+        Shapes.Outlined(root, "Coin", PrimitiveMesh.Cylinder, gold, _outline, Vector3.Zero, new Vector3(1f, 0.09f, 1f));
+        Shapes.Outlined(root, "Face", PrimitiveMesh.Cylinder, new Color(1f, 0.92f, 0.45f), _outline, new Vector3(0f, 0.06f, 0f), new Vector3(0.6f, 0.05f, 0.6f));
     }
 
     // An arrow lying flat and pointing ahead: a cone for the point, a block for the shaft.
     static void Arrow(Transform root)
     {
         var blue = new Color(0.2f, 0.6f, 1f);
-        Shapes.Outlined(root, "Point", PrimitiveMesh.Cone, blue, Outline, new Vector3(0f, 0f, 0.2f), new Vector3(0.9f, 0.3f, 0.3f), Quaternion.Euler(90f, 0f, 0f));
-        Shapes.Outlined(root, "Shaft", PrimitiveMesh.Cube, Shapes.Lighter(blue, 0.3f), Outline, new Vector3(0f, 0f, -0.35f), new Vector3(0.38f, 0.26f, 0.55f));
+        Shapes.Outlined(root, "Point", PrimitiveMesh.Cone, blue, _outline, new Vector3(0f, 0f, 0.2f), new Vector3(0.9f, 0.3f, 0.3f), Quaternion.Euler(90f, 0f, 0f));
+        Shapes.Outlined(root, "Shaft", PrimitiveMesh.Cube, Shapes.Lighter(blue, 0.3f), _outline, new Vector3(0f, 0f, -0.35f), new Vector3(0.38f, 0.26f, 0.55f));
     }
 
     // A green bubble with a highlight, like a shield of glass.
     static void Bubble(Transform root)
     {
-        Shapes.Outlined(root, "Bubble", PrimitiveMesh.Sphere, new Color(0.3f, 0.85f, 0.4f), Outline, Vector3.Zero, Vector3.One);
+        Shapes.Outlined(root, "Bubble", PrimitiveMesh.Sphere, new Color(0.3f, 0.85f, 0.4f), _outline, Vector3.Zero, Vector3.One);
         Shapes.Solid(root, "Shine", PrimitiveMesh.Sphere, new Color(0.85f, 1f, 0.88f), new Vector3(-0.2f, 0.28f, 0.1f), new Vector3(0.28f, 0.16f, 0.28f));
     }
 }

@@ -21,11 +21,11 @@ internal static class DecorKinds
         ("Pebbles", Pebbles),
     ];
 
-    static readonly Color Stem = new(0.3f, 0.62f, 0.24f);
+    static readonly Color _stem = new(0.3f, 0.62f, 0.24f);
 
     static void Flower(Transform model, Color petals)
     {
-        Part(model, "Stem", PrimitiveMesh.Cylinder, Stem, new Vector3(0f, 0.4f, 0f), new Vector3(0.12f, 0.4f, 0.12f));
+        Part(model, "Stem", PrimitiveMesh.Cylinder, _stem, new Vector3(0f, 0.4f, 0f), new Vector3(0.12f, 0.4f, 0.12f));
         Part(model, "Petals", PrimitiveMesh.Sphere, petals, new Vector3(0f, 0.85f, 0f), new Vector3(0.9f, 0.25f, 0.9f));
         Part(model, "Heart", PrimitiveMesh.Sphere, new Color(0.95f, 0.82f, 0.55f), new Vector3(0f, 0.97f, 0f), new Vector3(0.32f, 0.15f, 0.32f));
     }

@@ -89,7 +89,10 @@ internal sealed partial class ConfigReader
             return;
         }
         var chosen = new List<(ConfigPresetTable.Preset Preset, string At)>();
-        if (names.ValueKind == JsonValueKind.String) Choose(names, path, presets, chosen);
+        if (names.ValueKind == JsonValueKind.String)
+        {
+            Choose(names, path, presets, chosen);
+        }
         else if (names.ValueKind == JsonValueKind.Array && names.GetArrayLength() > 0)
         {
             int i = 0;

@@ -39,7 +39,10 @@ public sealed class StringListOfIntDictionary : IReadOnlyDictionary<string, IRea
         ArgumentNullException.ThrowIfNull(values);
         var storage = new IntListStorage(values);
         int index = _keys.LastIndexOf(key);
-        if (index >= 0 && index < _values.Count) _values[index] = storage;
+        if (index >= 0 && index < _values.Count)
+        {
+            _values[index] = storage;
+        }
         else
         {
             TrimToPairs();

@@ -60,7 +60,7 @@ public sealed class MainThreadDispatcher : Behaviour
     }
 
     /// <summary>The longest the end of the game waits for events still on their way through the chain.</summary>
-    static readonly TimeSpan QuitWait = TimeSpan.FromSeconds(1);
+    static readonly TimeSpan _quitWait = TimeSpan.FromSeconds(1);
 
     protected override void Update() => Drain(_state.GetOrCreate()._executionQueue);
 
@@ -70,7 +70,7 @@ public sealed class MainThreadDispatcher : Behaviour
     /// </summary>
     protected override void OnApplicationQuit()
     {
-        SpinWait.SpinUntil(static () => AnalyticsFacade.EventsInFlight == 0, QuitWait);
+        SpinWait.SpinUntil(static () => AnalyticsFacade.EventsInFlight == 0, _quitWait);
         Drain(_state.GetOrCreate()._executionQueue);
     }
 

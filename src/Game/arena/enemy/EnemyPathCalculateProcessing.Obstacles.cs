@@ -12,7 +12,7 @@ public sealed partial class EnemyPathCalculateProcessing
     /// <summary>cos 45° = sin 45°: the swerve is the direction to the arena centre turned by 45 degrees.</summary>
     const float C = 0.70710677f;
 
-    static readonly Vector3[] ProbeOrigins =
+    static readonly Vector3[] _probeOrigins =
     [
         new(-ProbeSide, 0f, ProbeAhead),
         new(0f, 0f, ProbeAhead),
@@ -33,9 +33,9 @@ public sealed partial class EnemyPathCalculateProcessing
         var forward = head.forward;
         int probe = -1;
         RaycastHit hit = default;
-        for (int i = 0; i < ProbeOrigins.Length; i++)
+        for (int i = 0; i < _probeOrigins.Length; i++)
         {
-            if (Physics.Raycast(head.TransformPoint(ProbeOrigins[i]), forward, out hit, enemy.ObstacleSerchingDistance, enemy.ObstacleLayerMask))
+            if (Physics.Raycast(head.TransformPoint(_probeOrigins[i]), forward, out hit, enemy.ObstacleSerchingDistance, enemy.ObstacleLayerMask))
             {
                 probe = i;
                 break;

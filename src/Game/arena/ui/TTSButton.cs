@@ -1,5 +1,5 @@
-using UICoreECS;
 using Modules.EventGroup;
+using UICoreECS;
 
 namespace Modules.Coilclash.UI;
 

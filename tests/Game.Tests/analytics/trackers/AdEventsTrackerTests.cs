@@ -4,7 +4,7 @@ namespace Coilclash.Game.Tests.analytics.trackers;
 
 public class AdEventsTrackerTests
 {
-    static readonly DateTimeOffset Noon = new(2026, 3, 10, 12, 0, 0, TimeSpan.Zero);
+    static readonly DateTimeOffset _noon = new(2026, 3, 10, 12, 0, 0, TimeSpan.Zero);
 
     public static TheoryData<string, Action, string, object[]> Reports => new()
     {
@@ -20,7 +20,7 @@ public class AdEventsTrackerTests
     [MemberData(nameof(Reports))]
     public void Each_report_Should_become_its_event_with_the_four_properties_in_order(string _, Action report, string code, object[] values)
     {
-        using var game = new TrackerGame(Noon);
+        using var game = new TrackerGame(_noon);
         game.Game.Context.Platform.InternetReachabilityOverride = NetworkReachability.NotReachable;
         Assert.Equal([code], game.Collect(report, minimum: 1));
         var args = game.ArgsOf(code);
@@ -31,7 +31,7 @@ public class AdEventsTrackerTests
     [Fact]
     public void The_connection_Should_follow_the_reachability_and_revenue_Should_pass_its_record_through()
     {
-        using var game = new TrackerGame(Noon);
+        using var game = new TrackerGame(_noon);
         game.Game.Context.Platform.InternetReachabilityOverride = NetworkReachability.ReachableViaLocalAreaNetwork;
         game.Collect(() => AdEventsTracker.OnRewardedAdsWatched("size_up", "watched"), minimum: 1);
         Assert.Equal(true, game.ArgsOf("video_ads_watch")["connection"]);

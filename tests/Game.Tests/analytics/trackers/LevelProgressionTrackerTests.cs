@@ -6,10 +6,10 @@ namespace Coilclash.Game.Tests.analytics.trackers;
 
 public sealed class LevelProgressionTrackerTests : IDisposable
 {
-    static readonly DateTimeOffset Noon = new(2026, 3, 10, 12, 0, 0, TimeSpan.Zero);
+    static readonly DateTimeOffset _noon = new(2026, 3, 10, 12, 0, 0, TimeSpan.Zero);
 
     readonly TempDirectory _folder = new();
-    readonly ManualClock _clock = new(Noon, TimeSpan.Zero);
+    readonly ManualClock _clock = new(_noon, TimeSpan.Zero);
     readonly List<ProgressionLaunch> _launches = new();
 
     public void Dispose()
@@ -118,7 +118,7 @@ public sealed class LevelProgressionTrackerTests : IDisposable
         Assert.Empty(launch.Spawned("Levels/Level1", "Levels/Level7"));
         var start = Single(launch.Enter<GamePlayState>());
         Assert.Equal([7, "Levels/Level7", "regular", "non_specified"], start.Args!.Values);
-        _clock.UtcNow = Noon.AddSeconds(75.9);
+        _clock.UtcNow = _noon.AddSeconds(75.9);
         var end = Single(launch.Enter<RoundCompletedState>());
 
         Assert.Equal("level_complete", end.Code);
@@ -146,7 +146,7 @@ public sealed class LevelProgressionTrackerTests : IDisposable
         var launch = Launch();
         NextLevel(launch, 0);
         launch.Enter<GamePlayState>();
-        _clock.UtcNow = Noon.AddMinutes(-10);
+        _clock.UtcNow = _noon.AddMinutes(-10);
 
         Assert.Equal(0, (int)Single(launch.Enter<RoundFailedState>()).Args!["time_spent"]!);
     }

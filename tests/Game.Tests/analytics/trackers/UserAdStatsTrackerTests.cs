@@ -5,12 +5,12 @@ namespace Coilclash.Game.Tests.analytics.trackers;
 
 public class UserAdStatsTrackerTests
 {
-    static readonly DateTimeOffset Noon = new(2026, 3, 10, 12, 0, 0, TimeSpan.Zero);
+    static readonly DateTimeOffset _noon = new(2026, 3, 10, 12, 0, 0, TimeSpan.Zero);
 
     [Fact]
     public void The_third_interstitial_on_day_zero_Should_send_the_counter_and_its_day_zero_variant()
     {
-        using var game = new TrackerGame(Noon);
+        using var game = new TrackerGame(_noon);
         game.Launch();
         game.Collect(UserAdStatsTracker.SubmitInterstitialWatchedEvent, minimum: 2);
         game.Collect(UserAdStatsTracker.SubmitInterstitialWatchedEvent, minimum: 2);
@@ -28,7 +28,7 @@ public class UserAdStatsTrackerTests
     [Fact]
     public void The_filter_Should_be_asked_with_the_prefix_and_with_the_day_zero_name()
     {
-        using var game = new TrackerGame(Noon, configure: analytics =>
+        using var game = new TrackerGame(_noon, configure: analytics =>
         {
             var config = new UAnalyticsConfigSO();
             config.Config.allowedIntegerEventValues.Set("IT", [2]);

@@ -5,12 +5,12 @@ namespace Coilclash.Game.Tests.analytics.trackers;
 
 public class UserSessionStatsTrackerTests
 {
-    static readonly DateTimeOffset Noon = new(2026, 3, 10, 12, 0, 0, TimeSpan.Zero);
+    static readonly DateTimeOffset _noon = new(2026, 3, 10, 12, 0, 0, TimeSpan.Zero);
 
     [Fact]
     public void The_first_launch_Should_send_only_the_app_start_and_make_today_day_zero()
     {
-        using var game = new TrackerGame(Noon);
+        using var game = new TrackerGame(_noon);
         Assert.Equal(["app_start"], game.Launch());
 
         var args = game.ArgsOf("app_start");
@@ -42,7 +42,7 @@ public class UserSessionStatsTrackerTests
     [Fact]
     public void Launches_over_the_days_Should_send_the_retention_events_and_keep_the_streak_only_while_it_holds()
     {
-        using var game = new TrackerGame(Noon);
+        using var game = new TrackerGame(_noon);
         game.Launch();
 
         Assert.Equal(["app_start"], game.Launch()); // same day again
@@ -68,7 +68,7 @@ public class UserSessionStatsTrackerTests
     [Fact]
     public void Filtered_values_Should_suppress_only_the_events_and_leave_the_record_going()
     {
-        using var game = new TrackerGame(Noon, configure: analytics =>
+        using var game = new TrackerGame(_noon, configure: analytics =>
         {
             var config = new UAnalyticsConfigSO();
             config.Config.allowedIntegerEventValues.Set("RR", [1, 7]);
@@ -92,7 +92,7 @@ public class UserSessionStatsTrackerTests
     [Fact]
     public void The_record_Should_survive_a_relaunch_through_its_file()
     {
-        using var game = new TrackerGame(Noon);
+        using var game = new TrackerGame(_noon);
         game.Launch();
         var id = UserSessionStatsTracker.UserSessionStatsData.UserID;
         game.Launch();
@@ -104,7 +104,7 @@ public class UserSessionStatsTrackerTests
     [Fact]
     public void Play_time_Should_send_a_minute_event_at_each_whole_minute_and_save_about_every_six_seconds()
     {
-        using var game = new TrackerGame(Noon);
+        using var game = new TrackerGame(_noon);
         game.Launch();
         var sent = game.Collect(() =>
         {

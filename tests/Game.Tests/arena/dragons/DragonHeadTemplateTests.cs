@@ -12,13 +12,13 @@ public class DragonHeadTemplateTests : IDisposable
 
     public void Dispose() => _rig.Dispose();
 
-    static readonly PlayerConfig Config = new() { MovementSpeed = 6.5f, RotationSpeed = 2.5f, Gap = 7, BodySegmentsCount = 4 };
+    static readonly PlayerConfig _config = new() { MovementSpeed = 6.5f, RotationSpeed = 2.5f, Gap = 7, BodySegmentsCount = 4 };
 
     EcsEntity SpawnHead(DragonHeadTemplate template, Transform? parent, DragonConfig? config = null)
         => _rig.Spawn(template, parent, entity =>
         {
             ref var head = ref entity.Get<DragonHead>();
-            head.DragonConfig = config ?? Config;
+            head.DragonConfig = config ?? _config;
             head.HeadID = 3;
             // Left over from an earlier use of the record: binding must reset these, and leave the lock alone.
             head.Points = 9;
@@ -32,7 +32,7 @@ public class DragonHeadTemplateTests : IDisposable
         var entity = SpawnHead(DragonTemplates.Head(), new GameObject("Dragon7").transform);
 
         var head = entity.Get<DragonHead>();
-        Assert.Same(Config, head.DragonConfig);
+        Assert.Same(_config, head.DragonConfig);
         Assert.Equal(3, head.HeadID);
         Assert.True(head.LockDirection);
         Assert.Equal(6.5f, head.MovementSpeed);

@@ -1,5 +1,5 @@
-using Modules.Coilclash.Data;
 using Coilclash.Game.Tests.arena.dragons;
+using Modules.Coilclash.Data;
 using Modules.Coilclash.Dragons;
 using Modules.Coilclash.Dragons.EntityTemplates;
 using Modules.Coilclash.Goods;

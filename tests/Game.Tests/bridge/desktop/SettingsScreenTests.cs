@@ -27,8 +27,14 @@ public sealed class SettingsScreenTests : IDisposable
         Assert.NotNull(list);
         Assert.Equal(new Dictionary<string, string>
         {
-            ["Steering"] = "Follow the pointer", ["Music"] = "50%", ["Sound effects"] = "80%", ["Vibration"] = "On", ["Minimap"] = "On",
-            ["Fullscreen"] = "Off", ["Show frame rate"] = "Off", ["No ads"] = "Off",
+            ["Steering"] = "Follow the pointer",
+            ["Music"] = "50%",
+            ["Sound effects"] = "80%",
+            ["Vibration"] = "On",
+            ["Minimap"] = "On",
+            ["Fullscreen"] = "Off",
+            ["Show frame rate"] = "Off",
+            ["No ads"] = "Off",
         }, Shown(list!));
         Assert.Equal((0.5f, 0.8f), (Audio.Service.MusicVolume, Audio.Service.EffectsVolume));
 
@@ -66,8 +72,14 @@ public sealed class SettingsScreenTests : IDisposable
         relaunch.RunFrames(20);
         Assert.Equal(new Dictionary<string, string>
         {
-            ["Steering"] = "Drag to steer", ["Music"] = "30%", ["Sound effects"] = "100%", ["Vibration"] = "Off", ["Minimap"] = "Off",
-            ["Fullscreen"] = "On", ["Show frame rate"] = "On", ["No ads"] = "On",
+            ["Steering"] = "Drag to steer",
+            ["Music"] = "30%",
+            ["Sound effects"] = "100%",
+            ["Vibration"] = "Off",
+            ["Minimap"] = "Off",
+            ["Fullscreen"] = "On",
+            ["Show frame rate"] = "On",
+            ["No ads"] = "On",
         }, Shown(SettingsList()!));
 
         // F11 on the open settings: its row follows.

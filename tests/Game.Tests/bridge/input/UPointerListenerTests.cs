@@ -7,7 +7,7 @@ namespace Coilclash.Game.Tests.bridge.input;
 
 public class UPointerListenerTests : IDisposable
 {
-    static readonly Vector2 Centre = new(640f, 360f);
+    static readonly Vector2 _centre = new(640f, 360f);
 
     readonly TestGame _game = new();
     readonly List<bool> _seenPerRun = new();

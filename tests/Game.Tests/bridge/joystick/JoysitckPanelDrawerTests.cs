@@ -5,7 +5,7 @@ namespace Coilclash.Game.Tests.bridge.joystick;
 
 public class JoysitckPanelDrawerTests
 {
-    static readonly Vector2 Base = new(400f, 300f);
+    static readonly Vector2 _base = new(400f, 300f);
 
     /// <summary>Where the screen point falls in the base, from its pivot (its centre), in the base's units.</summary>
     static Vector2 PointerInFrame(JoystickRig rig, Vector2 screenPoint)
@@ -20,13 +20,13 @@ public class JoysitckPanelDrawerTests
         using var rig = new JoystickRig();
         Assert.False(rig.Panel.IsBodyShown);
 
-        rig.Press(Base);
+        rig.Press(_base);
         Assert.True(rig.Panel.IsBodyShown);
-        VectorAssert.Near(Vector2.Zero, PointerInFrame(rig, Base));
+        VectorAssert.Near(Vector2.Zero, PointerInFrame(rig, _base));
 
-        rig.MoveTo(Base + new Vector2(40f, 0f)).Hold(2);
+        rig.MoveTo(_base + new Vector2(40f, 0f)).Hold(2);
         Assert.True(rig.Panel.IsBodyShown);
-        VectorAssert.Near(Vector2.Zero, PointerInFrame(rig, Base));
+        VectorAssert.Near(Vector2.Zero, PointerInFrame(rig, _base));
 
         rig.Release();
         Assert.False(rig.Panel.IsBodyShown);
@@ -42,7 +42,7 @@ public class JoysitckPanelDrawerTests
     public void The_knob_Should_sit_at_the_input_times_the_handle_range_times_the_radius(float handleRange, float dx, float dy, float x, float y)
     {
         using var rig = new JoystickRig(c => c.HandleRange = handleRange);
-        rig.Drag(Base, new Vector2(dx, dy));
+        rig.Drag(_base, new Vector2(dx, dy));
         VectorAssert.Near(new Vector2(x, y), rig.Panel.Handle!.anchoredPosition);
 
         rig.Release();
@@ -53,18 +53,18 @@ public class JoysitckPanelDrawerTests
     public void A_dynamic_base_Should_be_drawn_where_the_reading_puts_it()
     {
         using var rig = new JoystickRig(c => { c.isDynamic = true; c.MoveThreshold = 0.5f; });
-        rig.Drag(Base, new Vector2(256f, 0f)).Hold();
+        rig.Drag(_base, new Vector2(256f, 0f)).Hold();
         VectorAssert.Near(Vector2.Zero, PointerInFrame(rig, rig.Data.BodyPosition));
-        VectorAssert.Near(Vector2.Zero, PointerInFrame(rig, Base + new Vector2(192f, 0f)));
+        VectorAssert.Near(Vector2.Zero, PointerInFrame(rig, _base + new Vector2(192f, 0f)));
     }
 
     [Fact]
     public void A_body_hidden_during_a_hold_Should_come_back_under_the_pointer()
     {
         using var rig = new JoystickRig();
-        rig.Press(Base);
+        rig.Press(_base);
         rig.Panel.JoystickBody!.SetActive(false);
-        var now = Base + new Vector2(50f, 20f);
+        var now = _base + new Vector2(50f, 20f);
         rig.MoveTo(now);
 
         Assert.True(rig.Panel.IsBodyShown);
@@ -76,9 +76,9 @@ public class JoysitckPanelDrawerTests
     {
         using var rig = new JoystickRig(c => c.isEnabled = false);
         rig.Panel.JoystickBody!.SetActive(true);
-        rig.Press(Base);
+        rig.Press(_base);
         Assert.False(rig.Panel.IsBodyShown);
-        rig.MoveTo(Base + new Vector2(64f, 0f)).Hold(2);
+        rig.MoveTo(_base + new Vector2(64f, 0f)).Hold(2);
         Assert.False(rig.Panel.IsBodyShown);
     }
 
@@ -86,7 +86,7 @@ public class JoysitckPanelDrawerTests
     public void A_tap_inside_one_frame_Should_leave_the_body_hidden()
     {
         using var rig = new JoystickRig();
-        rig.TapInOneFrame(Base);
+        rig.TapInOneFrame(_base);
         Assert.False(rig.Panel.IsBodyShown);
     }
 

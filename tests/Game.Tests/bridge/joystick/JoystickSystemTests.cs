@@ -4,13 +4,13 @@ namespace Coilclash.Game.Tests.bridge.joystick;
 
 public class JoystickSystemTests
 {
-    static readonly Vector2 Base = new(400f, 300f);
+    static readonly Vector2 _base = new(400f, 300f);
 
     /// <summary>Drags from <see cref="Base"/> by an offset, holds a frame, and returns the published input.</summary>
     static Vector2 InputAfterDrag(Vector2 offset, Action<JoystickConfig>? configure = null)
     {
         using var rig = new JoystickRig(configure);
-        rig.Drag(Base, offset).Hold();
+        rig.Drag(_base, offset).Hold();
         return rig.Data.Input;
     }
 
@@ -78,18 +78,18 @@ public class JoystickSystemTests
     public void A_dynamic_base_Should_follow_a_long_drag_and_leave_the_threshold_behind()
     {
         using var rig = new JoystickRig(c => { c.isDynamic = true; c.MoveThreshold = 0.5f; });
-        rig.Press(Base);
-        VectorAssert.Near(Base, rig.Data.BodyPosition);
+        rig.Press(_base);
+        VectorAssert.Near(_base, rig.Data.BodyPosition);
 
-        rig.MoveTo(Base + new Vector2(256f, 0f)); // two radii away
-        VectorAssert.Near(Base + new Vector2(192f, 0f), rig.Data.BodyPosition);
+        rig.MoveTo(_base + new Vector2(256f, 0f)); // two radii away
+        VectorAssert.Near(_base + new Vector2(192f, 0f), rig.Data.BodyPosition);
         VectorAssert.Near(new Vector2(1f, 0f), rig.Data.Input);
 
         for (int frame = 0; frame < 3; frame++)
         {
             rig.Hold();
             VectorAssert.Near(new Vector2(0.5f, 0f), rig.Data.Input);
-            VectorAssert.Near(Base + new Vector2(192f, 0f), rig.Data.BodyPosition);
+            VectorAssert.Near(_base + new Vector2(192f, 0f), rig.Data.BodyPosition);
         }
     }
 
@@ -97,8 +97,8 @@ public class JoystickSystemTests
     public void A_fixed_base_Should_stay_where_the_press_was()
     {
         using var rig = new JoystickRig();
-        rig.Drag(Base, new Vector2(500f, 0f)).Hold(3);
-        VectorAssert.Near(Base, rig.Data.BodyPosition);
+        rig.Drag(_base, new Vector2(500f, 0f)).Hold(3);
+        VectorAssert.Near(_base, rig.Data.BodyPosition);
         VectorAssert.Near(new Vector2(1f, 0f), rig.Data.Input);
     }
 
@@ -106,13 +106,13 @@ public class JoystickSystemTests
     public void The_release_frame_Should_zero_the_input_and_report_the_last_input_as_the_delta()
     {
         using var rig = new JoystickRig();
-        rig.Drag(Base, new Vector2(64f, 0f)).Hold();
+        rig.Drag(_base, new Vector2(64f, 0f)).Hold();
         VectorAssert.Near(Vector2.Zero, rig.Data.InputDelta);
 
         rig.Release();
         VectorAssert.Near(Vector2.Zero, rig.Data.Input);
         VectorAssert.Near(new Vector2(0.5f, 0f), rig.Data.InputDelta);
-        VectorAssert.Near(Base, rig.Data.BodyPosition);
+        VectorAssert.Near(_base, rig.Data.BodyPosition);
 
         rig.Hold();
         VectorAssert.Near(Vector2.Zero, rig.Data.InputDelta);
@@ -122,8 +122,8 @@ public class JoystickSystemTests
     public void The_delta_while_dragging_Should_be_last_frames_input_minus_this_frames()
     {
         using var rig = new JoystickRig();
-        rig.Drag(Base, new Vector2(64f, 0f));
-        rig.MoveTo(Base + new Vector2(32f, 32f));
+        rig.Drag(_base, new Vector2(64f, 0f));
+        rig.MoveTo(_base + new Vector2(32f, 32f));
         VectorAssert.Near(new Vector2(0.25f, -0.25f), rig.Data.InputDelta);
     }
 
@@ -131,7 +131,7 @@ public class JoystickSystemTests
     public void A_tap_inside_one_frame_Should_leave_no_input_and_put_the_base_under_it()
     {
         using var rig = new JoystickRig();
-        rig.Drag(Base, new Vector2(64f, 0f)).Release();
+        rig.Drag(_base, new Vector2(64f, 0f)).Release();
 
         var tapAt = new Vector2(900f, 500f);
         rig.TapInOneFrame(tapAt);
@@ -151,10 +151,10 @@ public class JoystickSystemTests
     public void A_joystick_that_cannot_read_Should_keep_its_input_at_zero(string _, Action<JoystickConfig> configure)
     {
         using var rig = new JoystickRig(configure);
-        rig.Press(Base);
+        rig.Press(_base);
         for (int i = 1; i <= 4; i++)
         {
-            rig.MoveTo(Base + new Vector2(40f * i, 10f));
+            rig.MoveTo(_base + new Vector2(40f * i, 10f));
             Assert.Equal(Vector2.Zero, rig.Data.Input);
             Assert.Equal(Vector2.Zero, rig.Data.InputDelta);
         }

@@ -2,7 +2,7 @@ namespace Coilclash.Game.Tests.bridge.utils;
 
 public class VectorExtensionsTests
 {
-    static readonly Vector3 Original = new(1f, 2f, 3f);
+    static readonly Vector3 _original = new(1f, 2f, 3f);
 
     [Theory]
     [InlineData(null, null, null, 1f, 2f, 3f)]
@@ -11,12 +11,12 @@ public class VectorExtensionsTests
     [InlineData(null, null, -4f, 1f, 2f, -4f)]
     [InlineData(7f, 8f, 9f, 7f, 8f, 9f)]
     public void Where_Should_replace_only_the_components_given(float? x, float? y, float? z, float ex, float ey, float ez)
-        => Assert.Equal(new Vector3(ex, ey, ez), Original.Where(x, y, z));
+        => Assert.Equal(new Vector3(ex, ey, ez), _original.Where(x, y, z));
 
     [Fact]
     public void Where_with_named_arguments_Should_read_as_the_game_writes_it()
     {
-        Assert.Equal(new Vector3(1f, 0f, 3f), Original.Where(y: 0f));
+        Assert.Equal(new Vector3(1f, 0f, 3f), _original.Where(y: 0f));
         Assert.Equal(new Vector2(1f, 5f), new Vector2(1f, 2f).Where(y: 5f));
         Assert.Equal(new Vector2(-1f, 2f), new Vector2(1f, 2f).Where(x: -1f));
         Assert.Equal(new Vector2(1f, 2f), new Vector2(1f, 2f).Where());
@@ -26,7 +26,7 @@ public class VectorExtensionsTests
     public void Where_on_a_missing_vector_Should_start_from_zero()
     {
         Vector3? missing = null;
-        Vector3? present = Original;
+        Vector3? present = _original;
 
         Assert.Equal(new Vector3(0f, 5f, 0f), missing.Where(y: 5f));
         Assert.Equal(Vector3.Zero, missing.Where());

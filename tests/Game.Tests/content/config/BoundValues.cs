@@ -50,7 +50,10 @@ internal sealed class BoundValues
                     for (int i = before; i < _unbounded.Count; i++) _unbounded[i] = $"{file}: {_unbounded[i]}";
                     set.Add(file);
                 }
-                else _unbounded.Add($"{file}: $.$type: '{kind}' is no kind of asset the game reads");
+                else
+                {
+                    _unbounded.Add($"{file}: $.$type: '{kind}' is no kind of asset the game reads");
+                }
             }
             File.WriteAllText(Path.Combine(to, file), root.ToJsonString());
         }
@@ -72,7 +75,11 @@ internal sealed class BoundValues
                 {
                     for (int i = 0; i < numbers.Count; i++) numbers[i] = End(itemType, end);
                 }
-                else json[name] = End(fieldType, end);
+                else
+                {
+                    json[name] = End(fieldType, end);
+                }
+
                 continue;
             }
             if (IsNumeric(fieldType) || (itemType is not null && IsNumeric(itemType)))

@@ -1,6 +1,6 @@
 using Coilclash.Content;
-using Modules.Coilclash.Data;
 using Coilclash.Game.Tests.levels;
+using Modules.Coilclash.Data;
 using Modules.Coilclash.UI;
 using Modules.EventGroup;
 using Modules.Progression;

@@ -1,8 +1,8 @@
 using Coilclash.Content.Screens;
 using Coilclash.Content.Ui;
 using Coilclash.Game.Tests.bridge.vibro;
-using Modules.Coilclash.Data;
 using Modules.Coilclash;
+using Modules.Coilclash.Data;
 using Modules.Coilclash.Dragons;
 using Modules.Coilclash.UI;
 using Modules.DesktopControls;

@@ -4,7 +4,7 @@ namespace Coilclash.Game.Tests.levels.data;
 
 public class LevelsCollectionTests : IDisposable
 {
-    static readonly string[] FiveLevels = ["A", "B", "C", "D", "E"];
+    static readonly string[] _fiveLevels = ["A", "B", "C", "D", "E"];
     const string ShuffleIdKey = RandomIDShuffle.LAST_ID_VALUE_SAVE_KEY + "levels_collection_a";
 
     readonly TempDirectory _folder = new();
@@ -15,7 +15,7 @@ public class LevelsCollectionTests : IDisposable
 
     static LevelsCollection Collection(OverfillStrategy strategy, int shuffleStartId = 0, string[]? levels = null)
     {
-        var collection = new LevelsCollection { name = "Levels", Levels = levels ?? FiveLevels };
+        var collection = new LevelsCollection { name = "Levels", Levels = levels ?? _fiveLevels };
         collection._overfillStrategy = strategy;
         collection._shuffleStartId = shuffleStartId;
         collection.Init();
@@ -33,7 +33,7 @@ public class LevelsCollectionTests : IDisposable
 
         var played = Enumerable.Range(0, 11).Select(levels.Get).ToArray();
 
-        Assert.Equal(FiveLevels, played[..5]);
+        Assert.Equal(_fiveLevels, played[..5]);
         Assert.Equal(["C", "D", "E"], played[5..8].Order());
         Assert.Equal(["C", "D", "E"], played[8..11].Order());
         Assert.NotEqual(played[7], played[8]);
@@ -59,11 +59,11 @@ public class LevelsCollectionTests : IDisposable
         using var launch = new LevelsLaunch(Paths);
         var levels = Collection(OverfillStrategy.PureRandom);
 
-        Assert.Equal(FiveLevels, Enumerable.Range(0, 5).Select(levels.Get));
+        Assert.Equal(_fiveLevels, Enumerable.Range(0, 5).Select(levels.Get));
         var drawn = Enumerable.Range(0, 200).Select(_ => levels.Get(5)).ToArray();
-        Assert.All(drawn, level => Assert.Contains(level, FiveLevels));
+        Assert.All(drawn, level => Assert.Contains(level, _fiveLevels));
         // Drawn anew each time: asking the same number twice can answer differently, and every level comes up.
-        Assert.Equal(FiveLevels, drawn.Distinct().Order());
+        Assert.Equal(_fiveLevels, drawn.Distinct().Order());
         Assert.Equal("D", levels.Get(3));
     }
 
@@ -91,9 +91,9 @@ public class LevelsCollectionTests : IDisposable
 
         var played = Enumerable.Range(0, 15).Select(levels.Get).ToArray();
 
-        Assert.Equal(FiveLevels, played[..5]);
-        Assert.Equal(FiveLevels, played[5..10].Order());
-        Assert.Equal(FiveLevels, played[10..15].Order());
+        Assert.Equal(_fiveLevels, played[..5]);
+        Assert.Equal(_fiveLevels, played[5..10].Order());
+        Assert.Equal(_fiveLevels, played[10..15].Order());
     }
 
     [Theory]

@@ -14,5 +14,5 @@ public sealed class LevelProgressionDataHolder
     public int CurrentLevelRunAttempts;
 
     /// <summary>UTC time of the last level start.</summary>
-    public DateTime LevelStartTime = DateTime.UtcNow;
+    public DateTime LevelStartTime = TimeProvider.System.GetUtcNow().UtcDateTime;
 }

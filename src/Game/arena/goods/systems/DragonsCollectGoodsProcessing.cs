@@ -75,7 +75,10 @@ public sealed class DragonsCollectGoodsProcessing : IEcsRunSystem
                 bonus?.Activate(ref head);
                 headEntity.Get<PlayBonusVFXSignal>().BonusType = bonus;
             }
-            else continue;
+            else
+            {
+                continue;
+            }
 
             ref var effect = ref good.Get<PlayGoodsEffectTag>();
             effect.IsFood = good.Has<Food>();

@@ -55,8 +55,11 @@ public sealed class GoodsSpawnProcessing : IEcsRunSystem
         }
 
         if (template is null)
+        {
             throw new InvalidOperationException(
                 "A goods request named no template and no eaten food was waiting to be reused: give the level's GoodsConfig its FoodPrefab and every BonusPrefabs entry.");
+        }
+
         var good = EngineObject.Instantiate(template, position, Quaternion.Identity);
         good.Spawn(_world.NewEntity(), _world);
     }

@@ -45,8 +45,11 @@ public sealed class LevelControllerInitSystem : IEcsRunSystem
     {
         var levels = _config.LevelsConfigs;
         if (levels.Count == 0)
+        {
             throw new InvalidOperationException(
                 $"The game configuration '{_config.name}' lists no levels: add at least one bundle to LevelsConfigs.");
+        }
+
         var key = levels.Keys.ToArray().SafeGetAt(ProgressionInfo.CurrentLevel);
         return levels[key];
     }

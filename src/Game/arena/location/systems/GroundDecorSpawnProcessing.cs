@@ -38,8 +38,10 @@ public sealed class GroundDecorSpawnProcessing : IEcsRunSystem
         float yaw = Random.Range(0f, 360f);
         var template = index < prefabs.Count ? prefabs[index] : null;
         if (template is null)
+        {
             throw new InvalidOperationException(
                 $"The level's GroundConfig has no decor template at GroundDecorPrefabs[{index}]: fill the list, or set GroundDecorCount to 0.");
+        }
 
         var decor = EngineObject.Instantiate(template, new Vector3(point.X * radius, 0f, point.Y * radius), Quaternion.Euler(0f, yaw, 0f));
         // The model hangs under the root, so sizing it leaves the root's own pose alone.

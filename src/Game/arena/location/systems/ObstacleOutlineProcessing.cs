@@ -10,8 +10,8 @@ public sealed class ObstacleOutlineProcessing : IEcsRunSystem
 {
     const string OutlineColor = "_OutlineColor";
 
-    static readonly Color Breakable = new(0f, 1f, 0f, 1f);
-    static readonly Color Unbreakable = new(1f, 0f, 0f, 1f);
+    static readonly Color _breakable = new(0f, 1f, 0f, 1f);
+    static readonly Color _unbreakable = new(1f, 0f, 0f, 1f);
 
     EcsFilter<Obstacle> _obstacle = null!;
     EcsFilter<DragonHead, PlayerTag> _player = null!;
@@ -26,7 +26,7 @@ public sealed class ObstacleOutlineProcessing : IEcsRunSystem
             {
                 ref var obstacle = ref _obstacle.Get1(o);
                 if (obstacle.ViewMeshRenderers is not { } renderers) continue;
-                var color = length >= obstacle.DestroyThreshold ? Breakable : Unbreakable;
+                var color = length >= obstacle.DestroyThreshold ? _breakable : _unbreakable;
                 foreach (var renderer in renderers)
                 {
                     if (!EngineObject.IsAlive(renderer)) continue;

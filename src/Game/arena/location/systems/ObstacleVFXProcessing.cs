@@ -11,7 +11,7 @@ public sealed class ObstacleVFXProcessing : IEcsRunSystem
 {
     const float ShrinkSeconds = 0.2f;
     const float RemoveAfterSeconds = 0.4f;
-    static readonly Vector3 ShrunkScale = new(0.04f);
+    static readonly Vector3 _shrunkScale = new(0.04f);
 
     EcsFilter<Obstacle, ObstaclePlayVFXSignal> _vfxSignal = null!;
 
@@ -20,7 +20,7 @@ public sealed class ObstacleVFXProcessing : IEcsRunSystem
         foreach (var i in _vfxSignal)
         {
             ref var obstacle = ref _vfxSignal.Get1(i);
-            if (EngineObject.IsAlive(obstacle.View)) obstacle.View!.ScaleTo(ShrunkScale, ShrinkSeconds);
+            if (EngineObject.IsAlive(obstacle.View)) obstacle.View!.ScaleTo(_shrunkScale, ShrinkSeconds);
             if (EngineObject.IsAlive(obstacle.PuffVFX)) obstacle.PuffVFX!.Play();
 
             var entity = _vfxSignal.GetEntity(i);

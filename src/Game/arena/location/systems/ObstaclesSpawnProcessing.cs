@@ -34,8 +34,10 @@ public sealed class ObstaclesSpawnProcessing : IEcsRunSystem
         int index = Random.Range(0, prefabs.Count);
         var template = index < prefabs.Count ? prefabs[index] : null;
         if (template is null)
+        {
             throw new InvalidOperationException(
                 $"The level's GroundConfig has no obstacle template at ObstaclePrefabs[{index}]: fill the list, or set ObstaclesCount to 0.");
+        }
 
         float radius = data.OtherObjectMaxSpawnRadius;
         var candidate = new Vector3(point.X * radius, template.transform.position.Y, point.Y * radius);

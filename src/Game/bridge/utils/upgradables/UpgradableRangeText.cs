@@ -29,8 +29,11 @@ internal static class UpgradableRangeText
         foreach (var piece in pieces)
         {
             if (!float.TryParse(piece, Styles, _format, out var value))
+            {
                 throw new FormatException(
                     $"'{assetName}': {fieldName} holds \"{piece}\", which is not a number; write numbers with a decimal comma, separated by single spaces.");
+            }
+
             values.Add(value);
         }
         return values;

@@ -138,25 +138,25 @@ public class StatsFileFuzzTests
         switch (damage)
         {
             case Damage.RandomTail:
-            {
-                var variant = new byte[random.Next(original.Length + 64)];
-                int kept = Math.Min(variant.Length, random.Next(original.Length));
-                original.AsSpan(0, kept).CopyTo(variant);
-                random.NextBytes(variant.AsSpan(kept));
-                return variant;
-            }
+                {
+                    var variant = new byte[random.Next(original.Length + 64)];
+                    int kept = Math.Min(variant.Length, random.Next(original.Length));
+                    original.AsSpan(0, kept).CopyTo(variant);
+                    random.NextBytes(variant.AsSpan(kept));
+                    return variant;
+                }
             case Damage.Truncated:
                 return original[..random.Next(original.Length)];
             default:
-            {
-                byte[] variant = [.. original];
-                for (int flips = random.Next(1, 9); flips > 0; flips--)
                 {
-                    int bit = random.Next(variant.Length * 8);
-                    variant[bit / 8] ^= (byte)(1 << (bit % 8));
+                    byte[] variant = [.. original];
+                    for (int flips = random.Next(1, 9); flips > 0; flips--)
+                    {
+                        int bit = random.Next(variant.Length * 8);
+                        variant[bit / 8] ^= (byte)(1 << (bit % 8));
+                    }
+                    return variant;
                 }
-                return variant;
-            }
         }
     }
 }
