@@ -47,12 +47,37 @@ public static class GameLauncher
         }
     }
 
+    /// <summary>
+    /// Registers the content; with a window, on a worker while the window opens (hidden until the
+    /// game runs), since each takes a good part of the start. A broken configuration throws.
+    /// </summary>
+    static void RegisterContent(EngineContext context, CommandLineOptions options, RaylibHost? window)
+    {
+        if (window is null)
+        {
+            GameContent.Register(context, options.ConfigDirectory, options.Content);
+            return;
+        }
+        var registering = Task.Run(() =>
+        {
+            using var _ = context.MakeCurrent();
+            GameContent.Register(context, options.ConfigDirectory, options.Content);
+        });
+        // A window that cannot open says so in the log; the run then ends as it always has, in Run.
+        window.Open();
+        registering.GetAwaiter().GetResult();
+    }
+
     static int RunGame(CommandLineOptions options, StoragePaths paths, TextWriter output, TextWriter errors, CancellationToken stop)
     {
         var context = new EngineContext(new EngineOptions { Paths = paths, Seed = options.Seed });
+        context.PrepareBoot(GameContent.HookAssemblies);
+        // The window's fonts are made on a worker while the content registers and the first scene builds.
+        using var window = options.Headless ? null : new RaylibHost(context) { ScreenshotPath = options.ScreenshotPath, Stop = stop };
+        window?.Prepare();
         try
         {
-            GameContent.Register(context, options.ConfigDirectory, options.Content);
+            RegisterContent(context, options, window);
         }
         catch (ConfigException exception)
         {
@@ -73,13 +98,12 @@ public static class GameLauncher
         int exitCode = ExitCodes.Success;
         try
         {
-            if (options.Headless)
+            if (window is null)
             {
                 summary = new HeadlessHost(context) { RealTime = options.RealTime, Stop = stop }.Run(options.Frames);
             }
             else
             {
-                var window = new RaylibHost(context) { ScreenshotPath = options.ScreenshotPath, Stop = stop };
                 if (!window.Run(options.Frames, out summary)) return ExitCodes.Failure;
                 if (options.ScreenshotPath is not null && !window.ScreenshotSaved)
                 {
