@@ -34,6 +34,7 @@ public static class GameContent
         AdsContent.Register(context);
         GameSounds.Register(context);
         GameConfiguration.Load(context, configFolder);
+        if (context.Assets.Load<TuningConfig>(GameConfiguration.TuningPath) is { } tuning) ArenaContent.Tune(context, tuning);
         // The provider factory comes last: the MAX provider's settings are part of the configuration.
         AdsContent.RegisterProvider(context, chosen.Ads);
     }

@@ -2,6 +2,8 @@ using Coilclash.Content.Arena.Dragons;
 using Coilclash.Content.Arena.Flags;
 using Coilclash.Content.Arena.Goods;
 using Coilclash.Content.Arena.Location;
+using Coilclash.Content.Configuration;
+using Modules.Coilclash.Location.EntityTemplates;
 
 namespace Coilclash.Content.Arena;
 
@@ -29,5 +31,24 @@ public static class ArenaContent
         BonusTemplates.Register(context);
         context.Assets.Register(ArenaPaths.DeathEffect, DeathEffectBuilder.Create().gameObject);
         FlagSprites.Register(context);
+        Tune(context, new TuningConfig());
     }
+
+    /// <summary>
+    /// Writes the tunables of <paramref name="tuning"/> into the registered templates: the length
+    /// that breaks each obstacle, and what each bonus gives for how long. The configuration names
+    /// these templates, so it is read after they are built and its values come in here.
+    /// </summary>
+    public static void Tune(EngineContext context, TuningConfig tuning)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        ArgumentNullException.ThrowIfNull(tuning);
+        foreach (var kind in ObstacleKinds.All)
+            Template<ObstacleTemplate>(context, ArenaPaths.Obstacle(kind.Name))._destroyThreshold = kind.DestroyThreshold(tuning.ObstacleThresholds);
+        BonusTemplates.Tune(context, tuning);
+    }
+
+    internal static T Template<T>(EngineContext context, string path) where T : Component
+        => context.Assets.Load<GameObject>(path)?.GetComponent<T>()
+            ?? throw new InvalidOperationException($"No template with a {typeof(T).Name} is registered at '{path}'; register the arena's content first.");
 }

@@ -22,6 +22,9 @@ public static class GameConfiguration
     /// <summary>Where the list of level templates is registered.</summary>
     public const string LevelsPath = "Config/Levels";
 
+    /// <summary>Where the tunables of the arena's templates and HUD are registered.</summary>
+    public const string TuningPath = "Config/Tuning";
+
     /// <summary>Where the joystick's settings are registered.</summary>
     public const string JoystickPath = "Config/Joystick";
 
@@ -40,6 +43,7 @@ public static class GameConfiguration
         [nameof(GameConfig)] = typeof(GameConfig),
         [nameof(LevelsCollection)] = typeof(LevelsCollection),
         [nameof(JoystickConfig)] = typeof(JoystickConfig),
+        [nameof(TuningConfig)] = typeof(TuningConfig),
         [nameof(UAdsConfigSO)] = typeof(UAdsConfigSO),
         [nameof(GAEventSubmitterDecoratorFactory)] = typeof(GAEventSubmitterDecoratorFactory),
         [nameof(AnalyticsServiceConfig)] = typeof(AnalyticsServiceConfig),
@@ -49,8 +53,8 @@ public static class GameConfiguration
     };
 
     /// <summary>
-    /// What the game scene looks up and cannot play without. The joystick's settings are not among
-    /// them: without a file the joystick takes its defaults.
+    /// What the game scene looks up and cannot play without. The joystick's settings and the tuning
+    /// are not among them: without their files the joystick and the templates keep their defaults.
     /// </summary>
     public static IReadOnlyList<RequiredConfigAsset> RequiredAssets { get; } =
     [

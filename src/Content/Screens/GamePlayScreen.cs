@@ -1,3 +1,4 @@
+using Coilclash.Content.Configuration;
 using Coilclash.Content.Ui;
 using Modules.Coilclash.UI;
 using Modules.DesktopControls;
@@ -78,6 +79,7 @@ internal static class GamePlayScreen
         }
         var praise = holder.gameObject.AddComponent<UIFlyingText>();
         praise._texts = texts;
+        if (Resources.Load<TuningConfig>(GameConfiguration.TuningPath) is { } tuning) praise._timings = tuning.Praise;
         return praise;
     }
 

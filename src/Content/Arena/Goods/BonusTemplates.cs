@@ -1,11 +1,12 @@
+using Coilclash.Content.Configuration;
 using Modules.Coilclash.Goods.ViewComponents;
 
 namespace Coilclash.Content.Arena.Goods;
 
 /// <summary>
 /// The three bonuses, each about twice as big as food and outlined so that they stand out among it:
-/// a gold coin (points count double for 10 s), a blue arrow (half as fast again for 6 s) and a green
-/// bubble (a shield for 8 s).
+/// a gold coin (points count more for a while), a blue arrow (faster for a while) and a green
+/// bubble (a shield for a while); how much and how long are the configuration's.
 /// </summary>
 internal static class BonusTemplates
 {
@@ -18,11 +19,27 @@ internal static class BonusTemplates
     public static void Register(EngineContext context)
     {
         context.Assets.Register(ArenaPaths.PointBonus,
-            GoodsBuilder.Create("PointBonus", Height, Radius, GoodsBuilder.Bonus(BonusComponent.PointBonus, 2f, 10f), Coin).gameObject);
+            GoodsBuilder.Create("PointBonus", Height, Radius, GoodsBuilder.Bonus(BonusComponent.PointBonus), Coin).gameObject);
         context.Assets.Register(ArenaPaths.SpeedBonus,
-            GoodsBuilder.Create("SpeedBonus", Height, Radius, GoodsBuilder.Bonus(BonusComponent.SpeedBonus, 1.5f, 6f), Arrow).gameObject);
+            GoodsBuilder.Create("SpeedBonus", Height, Radius, GoodsBuilder.Bonus(BonusComponent.SpeedBonus), Arrow).gameObject);
         context.Assets.Register(ArenaPaths.ShieldBonus,
-            GoodsBuilder.Create("ShieldBonus", Height, Radius, GoodsBuilder.Bonus(BonusComponent.ShieldBonus, 0f, 8f), Bubble).gameObject);
+            GoodsBuilder.Create("ShieldBonus", Height, Radius, GoodsBuilder.Bonus(BonusComponent.ShieldBonus), Bubble).gameObject);
+    }
+
+    /// <summary>Sets what each registered bonus gives, and for how long.</summary>
+    public static void Tune(EngineContext context, TuningConfig tuning)
+    {
+        Set(context, ArenaPaths.PointBonus, tuning.PointBonus.BonusMultiplyer, tuning.PointBonus.BonusDuration);
+        Set(context, ArenaPaths.SpeedBonus, tuning.SpeedBonus.BonusMultiplyer, tuning.SpeedBonus.BonusDuration);
+        // The shield multiplies nothing; its template keeps the factor at 0.
+        Set(context, ArenaPaths.ShieldBonus, 0f, tuning.ShieldBonus.BonusDuration);
+    }
+
+    static void Set(EngineContext context, string path, float multiplyer, float duration)
+    {
+        var bonus = ArenaContent.Template<BonusViewComponent>(context, path);
+        bonus._bonusMultiplyer = multiplyer;
+        bonus._bonusDuration = duration;
     }
 
     // A coin lying flat, with a raised lighter face, so that it reads as gold from above.

@@ -32,12 +32,11 @@ internal static class GoodsBuilder
 
     public static ViewComponentFactory Food => root => root.AddComponent<FoodViewComponent>();
 
-    public static ViewComponentFactory Bonus(BonusComponent kind, float multiplyer, float duration) => root =>
+    /// <summary>What the bonus gives and for how long are set from the configuration (<see cref="ArenaContent.Tune"/>).</summary>
+    public static ViewComponentFactory Bonus(BonusComponent kind) => root =>
     {
         var bonus = root.AddComponent<BonusViewComponent>();
         bonus._bonusComponent = kind;
-        bonus._bonusMultiplyer = multiplyer;
-        bonus._bonusDuration = duration;
         return bonus;
     };
 }

@@ -5,7 +5,8 @@ namespace Coilclash.Content.Arena.Location;
 /// <summary>
 /// An obstacle template: the root holds the view (the visible parts, which the game shrinks when the
 /// obstacle breaks) and a puff of dust played at that moment. Everything is on the obstacle layer,
-/// which the enemies' rays look for.
+/// which the enemies' rays look for. The length that breaks it comes from the configuration
+/// (<see cref="ArenaContent.Tune"/>).
 /// </summary>
 internal static class ObstacleBuilder
 {
@@ -16,7 +17,6 @@ internal static class ObstacleBuilder
         var view = new GameObject("View", root.transform).transform;
         kind.BuildView(view);
 
-        template._destroyThreshold = kind.DestroyThreshold;
         template._view = view;
         template._viewRenderers = [.. view.gameObject.GetComponentsInChildren<MeshRenderer>()];
         template._puffVFX = Puff(root.transform, kind);
@@ -27,7 +27,7 @@ internal static class ObstacleBuilder
     // Dust and splinters thrown out low around the broken obstacle; bigger obstacles throw more, wider.
     static ParticleSystem Puff(Transform root, ObstacleKind kind)
     {
-        float size = MathF.Sqrt(kind.DestroyThreshold / 6f);
+        float size = kind.PuffScale;
         var puff = Particles.Burst(root, "Puff", new Vector3(0f, 0.6f * size, 0f), (int)(20 * size), (int)(28 * size));
         puff.shape = ParticleShape.Sphere;
         puff.shapeRadius = 0.6f * size;

@@ -2,7 +2,8 @@ namespace Coilclash.Content.Arena.Location;
 
 /// <summary>
 /// The obstacles, from a crate a young dragon can smash to a boulder only the longest can. Each is
-/// sized roughly with its threshold, so what looks bigger takes more growing. Parts are built into
+/// sized roughly with the length that breaks it as shipped (6, 10, 16, 24 and 35 parts), so what
+/// looks bigger takes more growing, and its dust puff grows with the square root of that bulk. Parts are built into
 /// the view object with the root's origin on the ground; their outlines start dark, and the game
 /// turns them green or red by whether the player can break them. The shapes that stand on the
 /// ground carry the obstacle's colliders.
@@ -13,11 +14,11 @@ internal static class ObstacleKinds
 
     public static readonly ObstacleKind[] All =
     [
-        new("Crate", 6, Crate),
-        new("Barrel", 10, Barrel),
-        new("Rock", 16, Rock),
-        new("Tree", 24, Tree),
-        new("Boulder", 35, Boulder),
+        new("Crate", 1f, t => t.Crate, Crate),
+        new("Barrel", 1.2909944f, t => t.Barrel, Barrel),
+        new("Rock", 1.6329932f, t => t.Rock, Rock),
+        new("Tree", 2f, t => t.Tree, Tree),
+        new("Boulder", 2.4152296f, t => t.Boulder, Boulder),
     ];
 
     static void Crate(Transform view)

@@ -10,6 +10,7 @@ internal sealed class ConfigErrorList(string file)
     public const int MaxShown = 20;
 
     readonly List<ConfigError> _errors = [];
+    readonly List<ConfigError> _warnings = [];
     int _hidden;
 
     public string File { get; } = file;
@@ -21,6 +22,18 @@ internal sealed class ConfigErrorList(string file)
     {
         if (_errors.Count < MaxShown) _errors.Add(new ConfigError(File, location, problem));
         else _hidden++;
+    }
+
+    /// <summary>
+    /// Something that loads but is likely a slip (a preset nothing uses): told in the log once the
+    /// load has succeeded, never a reason to stop the game.
+    /// </summary>
+    public void Warn(string location, string problem) => _warnings.Add(new ConfigError(File, location, problem));
+
+    /// <summary>Writes the warnings to the engine's log.</summary>
+    public void LogWarnings()
+    {
+        foreach (var warning in _warnings) Debug.LogWarning(warning.ToString());
     }
 
     public void AppendTo(List<ConfigError> all)

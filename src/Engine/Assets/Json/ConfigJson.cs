@@ -13,7 +13,9 @@ namespace Coilclash.Engine;
 /// enums by name; vectors as arrays [x, y, z]; rotations as Euler degrees [x, y, z]; colours as
 /// "#RRGGBB", "#RRGGBBAA" or [r, g, b(, a)] in 0…1; records, structs and [Serializable] classes as
 /// objects; lists and arrays as arrays; engine objects by asset path ("Templates/Wall"); null only
-/// where the field is nullable. Comments and trailing commas are allowed.
+/// where the field is nullable. Comments and trailing commas are allowed. A file whose type declares
+/// <see cref="ConfigPresetsAttribute"/> may write records once in a table at its top and use them by
+/// name with "$preset".
 /// </remarks>
 public static class ConfigJson
 {
@@ -34,6 +36,7 @@ public static class ConfigJson
             if (document is not null) result = ReadRoot(type, document.RootElement, new ConfigReader(errors, resolver));
         }
         errors.ThrowIfAny();
+        errors.LogWarnings();
         return result!;
     }
 
@@ -50,6 +53,7 @@ public static class ConfigJson
             if (document is not null) new ConfigReader(errors, resolver).FillRoot(document.RootElement, target, skipHeader: false);
         }
         errors.ThrowIfAny();
+        errors.LogWarnings();
     }
 
     public static T ReadFile<T>(string path, IConfigReferenceResolver resolver)

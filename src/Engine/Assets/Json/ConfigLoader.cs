@@ -56,6 +56,7 @@ public static class ConfigLoader
             }
             ThrowIfAnyErrors(files, missing);
             foreach (var file in files) registry.Register(file.Path!, file.Asset!);
+            foreach (var file in files) file.Errors.LogWarnings();
             return files.Select(f => f.Asset!).ToArray();
         }
         finally

@@ -17,7 +17,11 @@ internal sealed partial class ConfigReader
         return true;
     }
 
-    /// <summary>Fills the object a whole file describes; <paramref name="skipHeader"/> passes over the loader's "$type" and "$path".</summary>
+    /// <summary>
+    /// Fills the object a whole file describes; <paramref name="skipHeader"/> passes over the loader's
+    /// "$type" and "$path". The preset tables the target's type declares are read first, so that its
+    /// fields may use them.
+    /// </summary>
     public void FillRoot(JsonElement root, object target, bool skipHeader)
     {
         if (root.ValueKind != JsonValueKind.Object)
@@ -25,13 +29,36 @@ internal sealed partial class ConfigReader
             WrongType(root, ConfigPath.Root, $"an object ({ConfigText.TypeName(target.GetType())})");
             return;
         }
-        FillObject(root, ConfigTypeModel.For(target.GetType()).Plan, ConfigPath.Root, target, skipHeader);
+        var plan = ConfigTypeModel.For(target.GetType()).Plan;
+        var tables = ReadPresetTables(root, target.GetType(), plan);
+        FillObject(root, plan, ConfigPath.Root, target, skipHeader, tables);
+        WarnOfUnusedPresets();
     }
 
-    /// <summary>Sets the fields the JSON object names, then checks the required ones; true when nothing in it was wrong.</summary>
-    public bool FillObject(JsonElement element, ConfigFieldPlan plan, string path, object target, bool skipHeader)
+    /// <summary>
+    /// Sets the fields the JSON object names, after those of the presets it names in "$preset", then
+    /// checks the required ones; true when nothing in it was wrong. <paramref name="passOver"/> names
+    /// keys that are not fields of the target (the preset tables at the top of a file).
+    /// </summary>
+    public bool FillObject(JsonElement element, ConfigFieldPlan plan, string path, object target, bool skipHeader, IReadOnlySet<string>? passOver = null)
     {
         int before = _errors.Count;
+        var given = new HashSet<string>(StringComparer.Ordinal);
+        bool presets = element.TryGetProperty(PresetKey, out var names);
+        if (presets) ApplyPresets(names, plan, ConfigPath.Property(path, PresetKey), target, given);
+        SetFields(element, plan, path, target, given,
+            name => (skipHeader && ConfigLoader.IsHeaderKey(name)) || (presets && name == PresetKey) || passOver?.Contains(name) == true);
+        foreach (var field in plan.Fields)
+        {
+            if (field.Required && !given.Contains(field.Name))
+                Fail(ConfigPath.Property(path, field.Name), $"missing required field '{field.Name}' on {ConfigText.TypeName(target.GetType())}");
+        }
+        return _errors.Count == before && AfterDeserialize(target, path);
+    }
+
+    /// <summary>Sets each field the JSON object names on <paramref name="target"/> and adds its name to <paramref name="given"/>.</summary>
+    void SetFields(JsonElement element, ConfigFieldPlan plan, string path, object target, HashSet<string> given, Func<string, bool> passOver)
+    {
         var seen = new HashSet<string>(StringComparer.Ordinal);
         foreach (var property in element.EnumerateObject())
         {
@@ -42,7 +69,8 @@ internal sealed partial class ConfigReader
                 Fail(fieldPath, $"duplicate key '{name}'");
                 continue;
             }
-            if (skipHeader && ConfigLoader.IsHeaderKey(name)) continue;
+            if (passOver(name)) continue;
+            given.Add(name);
             var field = plan.Find(name);
             if (field is null)
             {
@@ -58,12 +86,6 @@ internal sealed partial class ConfigReader
             if (TryRead(property.Value, field.Slot, fieldPath, current, out var value) && WithinRange(value, field.Range, fieldPath))
                 field.Info.SetValue(target, value);
         }
-        foreach (var field in plan.Fields)
-        {
-            if (field.Required && !seen.Contains(field.Name))
-                Fail(ConfigPath.Property(path, field.Name), $"missing required field '{field.Name}' on {ConfigText.TypeName(target.GetType())}");
-        }
-        return _errors.Count == before && AfterDeserialize(target, path);
     }
 
     /// <summary>Creates an object with its constructor's defaults; null (with the problem recorded) when the type has no parameterless constructor.</summary>

@@ -27,6 +27,18 @@ public static class ConfigLimits
     public const int PointsPerSegment = 10_000;
     public const int Gap = 100;
 
+    /// <summary>
+    /// The dragon length an obstacle withstands: several times the shipped ones, and no more than
+    /// the longest start, so that dragons starting at their longest break every obstacle.
+    /// </summary>
+    public const int DestroyThreshold = BodySegments;
+
+    /// <summary>What a bonus multiplies: the points of a pick-up, or speed and body spacing.</summary>
+    public const double BonusFactor = 10;
+
+    /// <summary>The size a praise text grows to, from 1.</summary>
+    public const double PraiseScale = 10;
+
     /// <summary>Seconds, for a round and for every wait between two events.</summary>
     public const double Seconds = 3600;
 

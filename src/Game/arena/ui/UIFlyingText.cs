@@ -8,13 +8,10 @@ namespace Modules.Coilclash.UI;
 /// </summary>
 public sealed class UIFlyingText : AUIEntity
 {
-    const float GrowSeconds = 1.5f;
-    const float DriftSeconds = 1f;
-    const float FadeSeconds = 2f;
-    const float DriftFactor = 0.8f;
-    static readonly Vector3 _grownScale = new(2f, 2f, 2f);
-
     [SerializeField] internal Text?[] _texts = [];
+
+    /// <summary>Set by the screen from the configuration.</summary>
+    [SerializeField] internal PraiseTimings _timings = new();
 
     public override void Init(EcsWorld world, EcsEntity screen) => screen.Get<FlyingText>().View = this;
 
@@ -26,14 +23,15 @@ public sealed class UIFlyingText : AUIEntity
         if (!IsAlive(text)) return;
         var label = text!;
 
+        var timings = _timings;
         label.gameObject.SetActive(true);
         var t = label.transform;
-        t.ScaleTo(_grownScale, GrowSeconds);
+        t.ScaleTo(new Vector3(timings.GrownScale), timings.GrowSeconds);
         Vector3 position = t.position;
-        float x = Random.Range(DriftFactor * position.X, position.X);
-        float y = Random.Range(DriftFactor * position.Y, position.Y);
-        t.MoveTo(new Vector3(x, y, 0f), DriftSeconds, snapping: false);
-        label.ColorTo(label.color.WithAlpha(0f), FadeSeconds).OnComplete(() => Reset(label));
+        float x = Random.Range(timings.DriftFactor * position.X, position.X);
+        float y = Random.Range(timings.DriftFactor * position.Y, position.Y);
+        t.MoveTo(new Vector3(x, y, 0f), timings.DriftSeconds, snapping: false);
+        label.ColorTo(label.color.WithAlpha(0f), timings.FadeSeconds).OnComplete(() => Reset(label));
     }
 
     static void Reset(Text label)

@@ -51,6 +51,24 @@ public class FlyingTextTests : IDisposable
     }
 
     [Fact]
+    public void A_praise_Should_play_by_its_timings()
+    {
+        var praise = Praise(1, new Vector3(600f, 400f, 0f));
+        praise._timings = new PraiseTimings { GrownScale = 3f, GrowSeconds = 0.5f, DriftFactor = 0.5f, DriftSeconds = 0.25f, FadeSeconds = 1f };
+        var text = praise._texts[0]!;
+
+        praise.RunText();
+        _hud.Game.RunFrames(36); // 0.6 s: grown and drifted, still fading
+        Assert.Equal(3f, text.transform.localScale.X, 0.001f);
+        Assert.InRange(text.transform.position.X, 300f, 600f);
+        Assert.InRange(text.transform.position.Y, 200f, 400f);
+        Assert.InRange(text.color.a, 0.01f, 0.99f);
+
+        _hud.Game.RunFrames(30);
+        Assert.False(text.gameObject.activeSelf);
+    }
+
+    [Fact]
     public void A_signal_Should_run_one_praise_and_be_consumed_in_the_same_frame()
     {
         var praise = Praise(4, new Vector3(300f, 200f, 0f));

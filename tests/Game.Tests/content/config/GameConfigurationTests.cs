@@ -1,7 +1,11 @@
 using System.Text.Json.Nodes;
 using Coilclash.Content;
 using Coilclash.Content.Configuration;
+using Coilclash.Content.Screens;
 using Modules.Coilclash.Data;
+using Modules.Coilclash.Goods.ViewComponents;
+using Modules.Coilclash.Location.EntityTemplates;
+using Modules.Coilclash.UI;
 using Modules.LevelSpawner.Data;
 
 namespace Coilclash.Game.Tests.content.config;
@@ -69,6 +73,55 @@ public class GameConfigurationTests : IDisposable
         Assert.All(list.Levels, address => Assert.NotNull(Resources.Load<GameObject>(address)));
     }
 
+    [Fact]
+    public void The_shipped_configuration_Should_load_without_a_warning()
+    {
+        Shipped();
+
+        Assert.Equal(0, _game.Log.Count(LogType.Warning));
+    }
+
+    T Template<T>(string path) where T : Component => _game.Context.Assets.Load<GameObject>(path)!.GetComponent<T>()!;
+
+    (float, float) Bonus(string path) => (Template<BonusViewComponent>(path)._bonusMultiplyer, Template<BonusViewComponent>(path)._bonusDuration);
+
+    int Threshold(string obstacle) => Template<ObstacleTemplate>($"Templates/Obstacles/{obstacle}")._destroyThreshold;
+
+    [Fact]
+    public void The_tuning_file_Should_set_what_the_bonuses_give_what_breaks_the_obstacles_and_how_praise_plays()
+    {
+        Edit("tuning.json", root =>
+        {
+            root["PointBonus"] = new JsonObject { ["BonusMultiplyer"] = 3, ["BonusDuration"] = 4.5 };
+            root["SpeedBonus"]!["BonusMultiplyer"] = 1.25;
+            root["ShieldBonus"]!["BonusDuration"] = 2;
+            root["ObstacleThresholds"]!["Boulder"] = 50;
+            root["Praise"]!["FadeSeconds"] = 0.5;
+        });
+
+        GameContent.Register(_game.Context, _folder.Path);
+
+        Assert.Equal((3f, 4.5f), Bonus("Templates/Goods/PointBonus"));
+        Assert.Equal((1.25f, 6f), Bonus("Templates/Goods/SpeedBonus"));
+        Assert.Equal((0f, 2f), Bonus("Templates/Goods/ShieldBonus"));
+        Assert.Equal([6, 10, 16, 24, 50], new[] { "Crate", "Barrel", "Rock", "Tree", "Boulder" }.Select(Threshold));
+        var praise = GamePlayScreen.Build().GetComponentInChildren<UIFlyingText>()!;
+        Assert.Equal((0.5f, 1.5f, 2f), (praise._timings.FadeSeconds, praise._timings.GrowSeconds, praise._timings.GrownScale));
+    }
+
+    [Fact]
+    public void Without_a_tuning_file_the_templates_and_the_praise_Should_keep_their_built_in_values()
+    {
+        File.Delete(_folder.Combine("tuning.json"));
+
+        GameContent.Register(_game.Context, _folder.Path);
+
+        Assert.Equal((2f, 10f), Bonus("Templates/Goods/PointBonus"));
+        Assert.Equal((0f, 8f), Bonus("Templates/Goods/ShieldBonus"));
+        Assert.Equal([6, 10, 16, 24, 35], new[] { "Crate", "Barrel", "Rock", "Tree", "Boulder" }.Select(Threshold));
+        Assert.Equal(1.5f, GamePlayScreen.Build().GetComponentInChildren<UIFlyingText>()!._timings.GrowSeconds);
+    }
+
     public static TheoryData<string, Action<JsonObject>, string> BrokenConfigurations => new()
     {
         {
@@ -115,6 +168,11 @@ public class GameConfigurationTests : IDisposable
             "an enemy too fast",
             root => Level1(root)["EnemiesConfigs"]![1]!["MovementSpeed"] = 1000,
             "game.json: $.LevelsConfigs.Level1.EnemiesConfigs[1].MovementSpeed: number 1000 is too large: at most 100"
+        },
+        {
+            "an enemy made of a preset the file does not have",
+            root => Level1(root)["EnemiesConfigs"]![0]!["$preset"] = new JsonArray("Orange", "Eazy"),
+            "game.json: $.LevelsConfigs.Level1.EnemiesConfigs[0].$preset[1]: no preset named 'Eazy' (did you mean 'Easy'?)"
         },
         {
             "a bonus wait below zero",
