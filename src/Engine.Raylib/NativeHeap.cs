@@ -13,8 +13,8 @@ internal static unsafe class NativeHeap
     const int ArenaMax = -8; // M_ARENA_MAX
     const int Arenas = 2;
 
-    static readonly delegate* unmanaged<int, int, int> _mallopt = (delegate* unmanaged<int, int, int>)Find("mallopt");
-    static readonly delegate* unmanaged<nuint, int> _mallocTrim = (delegate* unmanaged<nuint, int>)Find("malloc_trim");
+    static readonly delegate* unmanaged<int, int, int> _mallopt = (delegate* unmanaged<int, int, int>)LibcExport("mallopt");
+    static readonly delegate* unmanaged<nuint, int> _mallocTrim = (delegate* unmanaged<nuint, int>)LibcExport("malloc_trim");
 
     /// <summary>Fewer arenas for the threads started from now on (call it before the GL starts its threads).</summary>
     public static void LimitArenas()
@@ -28,7 +28,8 @@ internal static unsafe class NativeHeap
         if (_mallocTrim != null) _mallocTrim(0);
     }
 
-    static void* Find(string name)
+    /// <summary>The address of a function of the C library (glibc on Linux); null elsewhere or when it has none by that name.</summary>
+    internal static void* LibcExport(string name)
     {
         if (!OperatingSystem.IsLinux()) return null;
         return NativeLibrary.TryLoad("libc.so.6", out var libc) && NativeLibrary.TryGetExport(libc, name, out var address) ? (void*)address : null;

@@ -173,6 +173,7 @@ public sealed class RaylibHost : IPlatformBackend, IDisposable
     string? _screenshotPath;
     Scene? _trimmedFor;
     int _trimAt = -1;
+    int _releaseCodeAt = -1;
 
     /// <summary>Frames after a scene change (its level built, its shaders compiled) at which loading's leftovers go back to the system.</summary>
     const int TrimFramesAfterLoad = 120;
@@ -180,13 +181,24 @@ public sealed class RaylibHost : IPlatformBackend, IDisposable
     /// <summary>Frames between later trims: levels and effects come and go within a scene too. A trim takes a few milliseconds.</summary>
     const int TrimFramesBetween = 1800;
 
+    /// <summary>
+    /// Frames between releases of the shader compiler's code pages: a new screen or effect compiles
+    /// shaders and brings them back. A release costs a worker about 10 ms and the frame nothing.
+    /// </summary>
+    const int ReleaseCodeFramesBetween = 600;
+
     void TrimAfterLoading()
     {
         var active = _context.Scenes.Active;
         if (!ReferenceEquals(active, _trimmedFor))
         {
             _trimmedFor = active;
-            _trimAt = FramesRun + TrimFramesAfterLoad;
+            _trimAt = _releaseCodeAt = FramesRun + TrimFramesAfterLoad;
+        }
+        if (FramesRun == _releaseCodeAt)
+        {
+            _ = Task.Run(CompilerCodePages.Release);
+            _releaseCodeAt = FramesRun + ReleaseCodeFramesBetween;
         }
         if (FramesRun != _trimAt) return;
         NativeHeap.Trim();
