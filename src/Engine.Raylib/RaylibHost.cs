@@ -173,19 +173,17 @@ public sealed class RaylibHost : IPlatformBackend, IDisposable
     string? _screenshotPath;
     Scene? _trimmedFor;
     int _trimAt = -1;
-    int _releaseCodeAt = -1;
+    Task _trimming = Task.CompletedTask;
 
     /// <summary>Frames after a scene change (its level built, its shaders compiled) at which loading's leftovers go back to the system.</summary>
     const int TrimFramesAfterLoad = 120;
 
-    /// <summary>Frames between later trims: levels and effects come and go within a scene too. A trim takes a few milliseconds.</summary>
-    const int TrimFramesBetween = 1800;
-
     /// <summary>
-    /// Frames between releases of the shader compiler's code pages: a new screen or effect compiles
-    /// shaders and brings them back. A release costs a worker about 10 ms and the frame nothing.
+    /// Frames between later trims: levels, screens and effects come and go within a scene too, and
+    /// a new shader brings the compiler's code back. A trim costs a worker about 10 ms and the
+    /// frame nothing.
     /// </summary>
-    const int ReleaseCodeFramesBetween = 600;
+    const int TrimFramesBetween = 600;
 
     void TrimAfterLoading()
     {
@@ -193,16 +191,16 @@ public sealed class RaylibHost : IPlatformBackend, IDisposable
         if (!ReferenceEquals(active, _trimmedFor))
         {
             _trimmedFor = active;
-            _trimAt = _releaseCodeAt = FramesRun + TrimFramesAfterLoad;
-        }
-        if (FramesRun == _releaseCodeAt)
-        {
-            _ = Task.Run(CompilerCodePages.Release);
-            _releaseCodeAt = FramesRun + ReleaseCodeFramesBetween;
+            _trimAt = FramesRun + TrimFramesAfterLoad;
         }
         if (FramesRun != _trimAt) return;
-        NativeHeap.Trim();
         _trimAt = FramesRun + TrimFramesBetween;
+        if (!_trimming.IsCompleted) return;
+        _trimming = Task.Run(() =>
+        {
+            NativeHeap.Trim();
+            CompilerCodePages.Release();
+        });
     }
 
     /// <summary>Saves a PNG of the frame being run now once it is drawn (call it during a frame, from the game's code).</summary>
