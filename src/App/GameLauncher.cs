@@ -47,22 +47,39 @@ public static class GameLauncher
         }
     }
 
+    /// <summary>
+    /// Registers the game on the engine; with a window, on a worker while the window opens (hidden
+    /// until the game runs), since each takes a good part of the start. A broken configuration throws.
+    /// </summary>
+    static GameSession RegisterContent(EngineContext context, GameSessionOptions options, RaylibHost? window)
+    {
+        if (window is null) return GameSession.On(context, options);
+        var registering = Task.Run(() => GameSession.On(context, options));
+        // A window that cannot open says so in the log; the run then ends as it always has, in Run.
+        window.Open();
+        return registering.GetAwaiter().GetResult();
+    }
+
     static int RunGame(CommandLineOptions options, StoragePaths paths, TextWriter output, TextWriter errors, CancellationToken stop)
     {
+        var context = new EngineContext(new EngineOptions { Paths = paths, Seed = options.Seed });
+        context.PrepareBoot(GameContent.HookAssemblies);
+        // The window's fonts are made on a worker while the content registers and the first scene builds.
+        using var window = options.Headless ? null : new RaylibHost(context) { ScreenshotPath = options.ScreenshotPath, Stop = stop };
+        window?.Prepare();
         GameSession session;
         try
         {
-            session = GameSession.Create(new EngineOptions { Paths = paths, Seed = options.Seed },
-                new GameSessionOptions { ConfigFolder = options.ConfigDirectory, Content = options.Content });
+            session = RegisterContent(context, new GameSessionOptions { ConfigFolder = options.ConfigDirectory, Content = options.Content }, window);
         }
         catch (ConfigException exception)
         {
             // Nothing has run yet: the game stops here rather than play on half a configuration.
             errors.WriteLine("Coilclash cannot start: the game's configuration has errors.");
             errors.WriteLine(exception.Message);
+            context.Shutdown();
             return ExitCodes.BrokenConfiguration;
         }
-        var context = session.Context;
         using var analytics = EventStoreSetup.Install(context);
         AdNetworkSetup.Install(context, options);
         int firstScene = 0;
@@ -74,13 +91,12 @@ public static class GameLauncher
         int exitCode = ExitCodes.Success;
         try
         {
-            if (options.Headless)
+            if (window is null)
             {
                 summary = new HeadlessHost(context) { RealTime = options.RealTime, Stop = stop }.Run(options.Frames);
             }
             else
             {
-                var window = new RaylibHost(context) { ScreenshotPath = options.ScreenshotPath, Stop = stop };
                 if (!window.Run(options.Frames, out summary)) return ExitCodes.Failure;
                 if (options.ScreenshotPath is not null && !window.ScreenshotSaved)
                 {
@@ -92,7 +108,8 @@ public static class GameLauncher
         }
         finally
         {
-            session.Dispose();
+            // The session runs on the launcher's engine, which the launcher shuts down.
+            context.Shutdown();
         }
         // Last, after whatever the shutdown logs, so that a script finds it on the last line.
         output.WriteLine(summary);

@@ -12,14 +12,25 @@ internal static unsafe class NativeHeap
 {
     const int ArenaMax = -8; // M_ARENA_MAX
     const int Arenas = 2;
+    const int MmapThreshold = -3; // M_MMAP_THRESHOLD
 
-    static readonly delegate* unmanaged<int, int, int> _mallopt = (delegate* unmanaged<int, int, int>)Find("mallopt");
-    static readonly delegate* unmanaged<nuint, int> _mallocTrim = (delegate* unmanaged<nuint, int>)Find("malloc_trim");
+    /// <summary>
+    /// Blocks from this size up get pages of their own, given back as soon as they are freed.
+    /// glibc otherwise raises the size to that of the largest block freed so far, and after the
+    /// window's buffers and the text atlases were made and dropped at start-up, blocks of several MB
+    /// came from the heap and stayed in it once freed: about 5 MB more resident at 1920×1080.
+    /// </summary>
+    const int OwnPagesFrom = 1 << 20;
 
-    /// <summary>Fewer arenas for the threads started from now on (call it before the GL starts its threads).</summary>
+    static readonly delegate* unmanaged<int, int, int> _mallopt = (delegate* unmanaged<int, int, int>)LibcExport("mallopt");
+    static readonly delegate* unmanaged<nuint, int> _mallocTrim = (delegate* unmanaged<nuint, int>)LibcExport("malloc_trim");
+
+    /// <summary>Fewer arenas for the threads started from now on, and large blocks on pages of their own (call it before the GL starts its threads).</summary>
     public static void LimitArenas()
     {
-        if (_mallopt != null) _mallopt(ArenaMax, Arenas);
+        if (_mallopt == null) return;
+        _mallopt(ArenaMax, Arenas);
+        _mallopt(MmapThreshold, OwnPagesFrom);
     }
 
     /// <summary>Gives the freed parts of the heap back to the system.</summary>
@@ -28,7 +39,8 @@ internal static unsafe class NativeHeap
         if (_mallocTrim != null) _mallocTrim(0);
     }
 
-    static void* Find(string name)
+    /// <summary>The address of a function of the C library (glibc on Linux); null elsewhere or when it has none by that name.</summary>
+    internal static void* LibcExport(string name)
     {
         if (!OperatingSystem.IsLinux()) return null;
         return NativeLibrary.TryLoad("libc.so.6", out var libc) && NativeLibrary.TryGetExport(libc, name, out var address) ? (void*)address : null;

@@ -8,7 +8,7 @@ namespace Coilclash.Engine.Raylib;
 /// Runs the game in a resizable desktop window: real frame times, mouse input, frame pacing from the
 /// game's target frame rate and vertical sync, and drawing of the active scene.
 /// </summary>
-public sealed class RaylibHost : IPlatformBackend
+public sealed class RaylibHost : IPlatformBackend, IDisposable
 {
     public const string WindowTitle = "Coilclash";
 
@@ -17,6 +17,9 @@ public sealed class RaylibHost : IPlatformBackend
     SceneRenderer? _scene;
     ParticleRenderer? _particles;
     UiRenderer? _ui;
+    UiFontLoader? _fonts;
+    bool _windowOpen;
+    bool _openFailed;
     int _appliedTargetFps = int.MinValue;
     int _appliedVSync = -1;
     (int Width, int Height) _appliedMinimum;
@@ -51,12 +54,28 @@ public sealed class RaylibHost : IPlatformBackend
     public RenderProfiler Profiler { get; } = new();
 
     /// <summary>
-    /// Opens the window and runs until it is closed, the game quits or <paramref name="maxFrames"/>
-    /// frames were drawn. Returns false (with the reason in the log) when no window could be opened.
+    /// Starts what the window will need and can be made before it opens (finding and rasterizing
+    /// the interface's fonts, on a worker thread), so that it is done while the game sets itself up
+    /// and the first frame does not wait for it. <see cref="Run"/> starts it when nobody did.
     /// </summary>
-    public bool Run(int? maxFrames, out RunSummary summary)
+    public void Prepare()
     {
-        summary = default;
+        // Before the worker's first allocation: it then shares the C heap's arenas too.
+        NativeHeap.LimitArenas();
+        _fonts ??= new UiFontLoader(_context.Settings.GetString(FontLocator.SettingKey));
+    }
+
+    /// <summary>
+    /// Opens the window, hidden until <see cref="Run"/> shows it, and touches nothing of the game's:
+    /// the game may set itself up on another thread meanwhile, and a start that fails there closes
+    /// a window nobody saw. Returns false (with the reason in the log) when no window could be
+    /// opened; <see cref="Run"/> opens it when nobody did.
+    /// </summary>
+    public bool Open()
+    {
+        if (_windowOpen) return true;
+        if (_openFailed) return false;
+        _openFailed = true;
         if (!DisplayCheck.CanOpenWindow(out string noDisplay))
         {
             // Asking GLFW without a display ends in a crash inside raylib, not in a failed call.
@@ -66,7 +85,7 @@ public sealed class RaylibHost : IPlatformBackend
         SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling: the scene is drawn into an off-screen buffer that has none, and the
         // outlines cover the stair-steps of the silhouettes.
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
         NativeHeap.LimitArenas();
         InitWindow(InitialWidth, InitialHeight, WindowTitle);
         DisplayCheck.ReleaseProbe();
@@ -75,12 +94,39 @@ public sealed class RaylibHost : IPlatformBackend
             _context.Log.Error("Could not open the game window (no display?). Run with --headless to play without one.");
             return false;
         }
+        _openFailed = false;
+        _windowOpen = true;
+        return true;
+    }
+
+    /// <summary>Frees what <see cref="Prepare"/> and <see cref="Open"/> made when the window was never run.</summary>
+    public void Dispose()
+    {
+        _fonts?.Dispose();
+        _fonts = null;
+        if (!_windowOpen) return;
+        _windowOpen = false;
+        CloseWindow();
+    }
+
+    /// <summary>
+    /// Opens the window (or shows the one <see cref="Open"/> opened) and runs until it is closed,
+    /// the game quits or <paramref name="maxFrames"/> frames were drawn. Returns false (with the
+    /// reason in the log) when no window could be opened.
+    /// </summary>
+    public bool Run(int? maxFrames, out RunSummary summary)
+    {
+        summary = default;
+        if (!Open()) return false;
+        ClearWindowState(ConfigFlags.HiddenWindow);
         SetExitKey(KeyboardKey.Null); // Esc belongs to the game, not to an instant quit
         ApplyMinimumSize();
         _scene = new SceneRenderer(Profiler);
         _particles = new ParticleRenderer();
         _ui = new UiRenderer(Profiler);
-        _ui.StartLoadingFonts(_context);
+        Prepare();
+        _ui.TakeFontLoader(_fonts!);
+        _fonts = null;
         _context.Platform.Haptics.Device = new RaylibHaptics();
         var audio = new RaylibAudio(_context.Platform.Audio.Sounds, _context.Log);
         _context.Platform.Audio.Device = audio;
@@ -117,6 +163,7 @@ public sealed class RaylibHost : IPlatformBackend
             _particles?.Dispose();
             _scene?.Dispose();
             CloseWindow();
+            _windowOpen = false;
             current.Dispose();
         }
         return true;
@@ -125,12 +172,17 @@ public sealed class RaylibHost : IPlatformBackend
     string? _screenshotPath;
     Scene? _trimmedFor;
     int _trimAt = -1;
+    Task _trimming = Task.CompletedTask;
 
     /// <summary>Frames after a scene change (its level built, its shaders compiled) at which loading's leftovers go back to the system.</summary>
     const int TrimFramesAfterLoad = 120;
 
-    /// <summary>Frames between later trims: levels and effects come and go within a scene too. A trim takes a few milliseconds.</summary>
-    const int TrimFramesBetween = 1800;
+    /// <summary>
+    /// Frames between later trims: levels, screens and effects come and go within a scene too, and
+    /// a new shader brings the compiler's code back. A trim costs a worker about 10 ms and the
+    /// frame nothing.
+    /// </summary>
+    const int TrimFramesBetween = 600;
 
     void TrimAfterLoading()
     {
@@ -141,8 +193,13 @@ public sealed class RaylibHost : IPlatformBackend
             _trimAt = FramesRun + TrimFramesAfterLoad;
         }
         if (FramesRun != _trimAt) return;
-        NativeHeap.Trim();
         _trimAt = FramesRun + TrimFramesBetween;
+        if (!_trimming.IsCompleted) return;
+        _trimming = Task.Run(() =>
+        {
+            NativeHeap.Trim();
+            CompilerCodePages.Release();
+        });
     }
 
     /// <summary>Saves a PNG of the frame being run now once it is drawn (call it during a frame, from the game's code).</summary>

@@ -60,13 +60,20 @@ internal sealed class UiRenderer : IDisposable
         return drewAny;
     }
 
-    /// <summary>Starts finding and rasterizing the fonts on a worker thread (call it once the window is open).</summary>
-    public void StartLoadingFonts(EngineContext context)
+    /// <summary>The fonts being found and rasterized on a worker thread; this renderer uploads and frees them.</summary>
+    public void TakeFontLoader(UiFontLoader loader)
+    {
+        _fontLoader?.Dispose();
+        _fontLoader = loader;
+    }
+
+    /// <summary>Starts finding and rasterizing the fonts on a worker thread, where nobody started it.</summary>
+    void StartLoadingFonts(EngineContext context)
         => _fontLoader ??= new UiFontLoader(context.Settings.GetString(FontLocator.SettingKey));
 
     /// <summary>
-    /// Uploads a font once the worker has them, without waiting, one a frame (the first upload also
-    /// has the GL make its mipmap program): frames with no text on screen take these steps.
+    /// Uploads a font once the worker has them, without waiting, one a frame: frames with no text
+    /// on screen take these steps.
     /// </summary>
     public void PrepareFonts(EngineContext context)
     {

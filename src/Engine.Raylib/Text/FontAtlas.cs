@@ -9,7 +9,9 @@ namespace Coilclash.Engine.Raylib;
 /// thread; <see cref="Upload"/> makes the texture on the GL thread. It also keeps less: raylib's
 /// atlas holds white in one channel and the coverage in the other, and it keeps a copy of every
 /// glyph for drawing text into images, which the game never does. Here the atlas on the GPU holds
-/// the coverage alone, read as white with that alpha, and the glyph copies are let go.
+/// the coverage alone, read as white with that alpha, and the glyph copies are let go. The
+/// coverage and its smaller levels are made with the glyphs, off the GL thread, so that the GL
+/// thread only uploads them.
 /// </summary>
 internal sealed unsafe class FontAtlas : IDisposable
 {
@@ -18,15 +20,16 @@ internal sealed unsafe class FontAtlas : IDisposable
 
     GlyphInfo* _glyphs;
     Rectangle* _recs;
-    Raylib_cs.Image _atlas;
+    // The coverage with all its levels (raylib's one-channel image); null data once spent.
+    Raylib_cs.Image _coverage;
     readonly int _count;
     readonly int _size;
 
-    FontAtlas(GlyphInfo* glyphs, Rectangle* recs, Raylib_cs.Image atlas, int count, int size)
+    FontAtlas(GlyphInfo* glyphs, Rectangle* recs, Raylib_cs.Image coverage, int count, int size)
     {
         _glyphs = glyphs;
         _recs = recs;
-        _atlas = atlas;
+        _coverage = coverage;
         _count = count;
         _size = size;
     }
@@ -58,16 +61,43 @@ internal sealed unsafe class FontAtlas : IDisposable
             UnloadImage(glyphs[i].Image);
             glyphs[i].Image = default;
         }
-        return new FontAtlas(glyphs, recs, atlas, codepoints.Length, size);
+        var coverage = CoverageOf(atlas);
+        UnloadImage(atlas);
+        return new FontAtlas(glyphs, recs, coverage, codepoints.Length, size);
     }
 
-    /// <summary>The font, its atlas on the GPU (call on the GL thread); false when the texture could not be made. The atlas is spent either way.</summary>
+    /// <summary>The alpha of raylib's grey-alpha atlas (its grey is always white) with all its smaller levels.</summary>
+    static Raylib_cs.Image CoverageOf(Raylib_cs.Image atlas)
+    {
+        if (atlas.Format != PixelFormat.UncompressedGrayAlpha || atlas.Data == null || atlas.Width <= 0 || atlas.Height <= 0) return default;
+        int pixels = atlas.Width * atlas.Height;
+        int chainSize = CoverageMipmaps.ChainSize(atlas.Width, atlas.Height);
+        var coverage = new Raylib_cs.Image
+        {
+            Data = MemAlloc((uint)chainSize),
+            Width = atlas.Width,
+            Height = atlas.Height,
+            Mipmaps = CoverageMipmaps.LevelCount(atlas.Width, atlas.Height),
+            Format = PixelFormat.UncompressedGrayscale,
+        };
+        var source = (byte*)atlas.Data;
+        var chain = new Span<byte>(coverage.Data, chainSize);
+        for (int i = 0; i < pixels; i++) chain[i] = source[i * 2 + 1];
+        CoverageMipmaps.Fill(chain, atlas.Width, atlas.Height);
+        return coverage;
+    }
+
+    /// <summary>
+    /// The font, its atlas on the GPU with all its levels (call on the GL thread); false when the
+    /// texture could not be made. The atlas is spent either way.
+    /// </summary>
     public bool Upload(out RlFont font)
     {
         font = default;
-        var texture = UploadCoverage(_atlas);
-        UnloadImage(_atlas);
-        _atlas = default;
+        if (_coverage.Data == null) return false;
+        var texture = UploadCoverage(_coverage);
+        UnloadImage(_coverage);
+        _coverage = default;
         if (texture.Id == 0) return false;
         font = new RlFont
         {
@@ -84,37 +114,29 @@ internal sealed unsafe class FontAtlas : IDisposable
         return true;
     }
 
-    /// <summary>The atlas's coverage (the alpha of its grey-alpha pixels) as a one-channel texture that reads as white with that alpha.</summary>
-    static Raylib_cs.Texture2D UploadCoverage(Raylib_cs.Image atlas)
+    /// <summary>The coverage as a one-channel texture that reads as white with that alpha.</summary>
+    static Raylib_cs.Texture2D UploadCoverage(Raylib_cs.Image coverage)
     {
-        if (atlas.Format != PixelFormat.UncompressedGrayAlpha || atlas.Data == null) return LoadTextureFromImage(atlas);
-        int pixels = atlas.Width * atlas.Height;
-        var coverage = new Raylib_cs.Image
-        {
-            Data = MemAlloc((uint)pixels),
-            Width = atlas.Width,
-            Height = atlas.Height,
-            Mipmaps = 1,
-            Format = PixelFormat.UncompressedGrayscale,
-        };
-        var source = (byte*)atlas.Data;
-        var target = (byte*)coverage.Data;
-        for (int i = 0; i < pixels; i++) target[i] = source[i * 2 + 1];
         var texture = LoadTextureFromImage(coverage);
-        UnloadImage(coverage);
-        if (texture.Id != 0 && !GlCalls.ReadAsWhiteWithAlpha(texture.Id))
-        {
-            // Without the swizzle the one channel would read as grey: upload the atlas as it came.
-            UnloadTexture(texture);
-            texture = LoadTextureFromImage(atlas);
-        }
+        if (texture.Id == 0 || GlCalls.ReadAsWhiteWithAlpha(texture.Id)) return texture;
+        // Without the swizzle the one channel would read as grey: upload white with the coverage
+        // as its alpha, as raylib's own atlas is, and have the GL make its levels.
+        UnloadTexture(texture);
+        var whiteWithAlpha = GenImageColor(coverage.Width, coverage.Height, Raylib_cs.Color.White);
+        ImageFormat(ref whiteWithAlpha, PixelFormat.UncompressedGrayAlpha);
+        var target = (byte*)whiteWithAlpha.Data;
+        var source = (byte*)coverage.Data;
+        for (int i = 0; i < coverage.Width * coverage.Height; i++) target[i * 2 + 1] = source[i];
+        texture = LoadTextureFromImage(whiteWithAlpha);
+        UnloadImage(whiteWithAlpha);
+        if (texture.Id != 0) GenTextureMipmaps(ref texture);
         return texture;
     }
 
     public void Dispose()
     {
-        if (_atlas.Data != null) UnloadImage(_atlas);
-        _atlas = default;
+        if (_coverage.Data != null) UnloadImage(_coverage);
+        _coverage = default;
         if (_glyphs != null) UnloadFontData(_glyphs, _count);
         if (_recs != null) MemFree(_recs);
         _glyphs = null;

@@ -49,7 +49,6 @@ internal sealed unsafe class UiFont : IDisposable
     {
         if (atlas is not null && atlas.Upload(out var font) && font.GlyphCount > 0)
         {
-            GenTextureMipmaps(ref font.Texture);
             SetTextureFilter(font.Texture, TextureFilter.Trilinear);
             return new UiFont(font, owned: true);
         }

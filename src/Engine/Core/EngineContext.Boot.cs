@@ -5,6 +5,19 @@ namespace Coilclash.Engine;
 public sealed partial class EngineContext
 {
     bool _booted;
+    (Assembly[] Assemblies, Task<List<(MethodInfo Method, RuntimeInitializeLoadType LoadType)>> Search)? _hookSearch;
+
+    /// <summary>
+    /// Starts looking for the start-up hooks of <paramref name="hookAssemblies"/> on a worker thread
+    /// (it looks through every type of them), so that a later <see cref="Boot"/> with the same
+    /// assemblies finds them ready; what it finds wrong is reported by <see cref="Boot"/>.
+    /// </summary>
+    public void PrepareBoot(IEnumerable<Assembly> hookAssemblies)
+    {
+        if (_booted || _hookSearch is not null) return;
+        Assembly[] assemblies = [.. hookAssemblies];
+        _hookSearch = (assemblies, Task.Run(() => FindHooks(assemblies)));
+    }
 
     /// <summary>
     /// Starts the game: runs the start-up hooks found in <paramref name="hookAssemblies"/> (reset
@@ -16,12 +29,21 @@ public sealed partial class EngineContext
         if (_booted) throw new InvalidOperationException("The engine was already started.");
         _booted = true;
         using var _ = MakeCurrent();
-        var hooks = FindHooks(hookAssemblies);
+        var hooks = TakeHooks(hookAssemblies);
         RunHooks(hooks, RuntimeInitializeLoadType.SubsystemRegistration);
         RunHooks(hooks, RuntimeInitializeLoadType.BeforeSceneLoad);
         Scenes.LoadScene(firstScene);
         Scenes.ApplyPendingLoad();
         RunHooks(hooks, RuntimeInitializeLoadType.AfterSceneLoad);
+    }
+
+    List<(MethodInfo Method, RuntimeInitializeLoadType LoadType)> TakeHooks(IEnumerable<Assembly> hookAssemblies)
+    {
+        Assembly[] assemblies = [.. hookAssemblies];
+        var search = _hookSearch;
+        _hookSearch = null;
+        if (search is { } started && started.Assemblies.SequenceEqual(assemblies)) return started.Search.GetAwaiter().GetResult();
+        return FindHooks(assemblies);
     }
 
     static List<(MethodInfo Method, RuntimeInitializeLoadType LoadType)> FindHooks(IEnumerable<Assembly> assemblies)

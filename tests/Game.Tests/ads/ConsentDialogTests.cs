@@ -53,6 +53,7 @@ public sealed class ConsentDialogTests : IDisposable
     [InlineData(true, false, false)]
     [InlineData(true, true, true)]
     [InlineData(false, false, false)]
+    [InlineData(false, true, true)]
     public void The_initializer_Should_ask_by_itself_only_with_auto_init_and_end_once_released(bool autoInit, bool acceptedBefore, bool endsAtOnce)
     {
         if (acceptedBefore) PlayerPrefs.SetInt(ConsentDialog.GDPR_SHOWN_KEY, 1);

@@ -5,9 +5,9 @@ using Modules.Ads;
 namespace Coilclash.Game.Tests.ads;
 
 /// <summary>
-/// The shipped start-up with the MAX provider over a scripted SDK: the consent dialog holds the
-/// start-up until the SDK has started and, where consent applies, until the policy was accepted —
-/// once per installation.
+/// The shipped start-up with the MAX provider over a scripted SDK: the consent dialog of a first
+/// launch holds the start-up until the SDK has started and, where consent applies, until the policy
+/// was accepted — once per installation; a later launch is not held at all.
 /// </summary>
 public sealed class ConsentFlowTests : IDisposable
 {
@@ -61,22 +61,50 @@ public sealed class ConsentFlowTests : IDisposable
         Assert.True(_game.RunUntil(() => GameLoaded, maxFrames: 120), "the game scene follows the acceptance");
     }
 
-    [Theory]
-    [InlineData(true, true, new[] { "consent True" })]
-    [InlineData(false, false, new string[0])]
-    public void A_later_launch_or_one_where_consent_does_not_apply_Should_go_on_as_soon_as_the_SDK_has_started(bool consentApplies, bool acceptedBefore, string[] consent)
+    [Fact]
+    public void A_first_launch_where_consent_does_not_apply_Should_go_on_as_soon_as_the_SDK_has_started()
     {
-        if (acceptedBefore) PlayerPrefs.SetInt(ConsentDialog.GDPR_SHOWN_KEY, 1);
         Launch();
         _game.RunFrames(60);
         Assert.False(GameLoaded, "the start-up waits for the SDK");
 
-        _sdk.Start(consentApplies);
+        _sdk.Start(consentApplies: false);
 
         Assert.True(Dialog.CanLoadGame, "released in the SDK's start report");
         Assert.False(Dialog.gameObject.activeSelf);
-        Assert.Equal(["load " + Max.InterstitialAdUnitId, "load " + Max.RewardedAdUnitId, .. consent], UnitCalls);
+        Assert.Equal(["load " + Max.InterstitialAdUnitId, "load " + Max.RewardedAdUnitId], UnitCalls);
         Assert.True(_game.RunUntil(() => GameLoaded, maxFrames: 70));
+    }
+
+    [Theory]
+    [InlineData(10)]
+    [InlineData(200)]
+    public void A_later_launch_Should_not_wait_for_the_SDK_and_answer_its_ask_with_the_earlier_acceptance(int sdkStartsAfterFrames)
+    {
+        PlayerPrefs.SetInt(ConsentDialog.GDPR_SHOWN_KEY, 1);
+        Launch();
+        _game.RunFrames(1);
+        Assert.True(Dialog.CanLoadGame, "nothing to ask: released in the start-up's first frame");
+        Assert.False(Dialog.gameObject.activeSelf);
+
+        // The SDK starts during the start-up's pause, or only once the game scene is up.
+        _game.RunFrames(sdkStartsAfterFrames);
+        Assert.Empty(UnitCalls);
+        _sdk.Start(consentApplies: true);
+
+        Assert.Equal(["load " + Max.InterstitialAdUnitId, "load " + Max.RewardedAdUnitId, "consent True"], UnitCalls);
+        Assert.True(_game.RunUntil(() => GameLoaded, maxFrames: 70), "the game scene comes 0.89 s after the start, SDK or not");
+        _game.RunFrames(2);
+        Assert.Empty(EngineObject.FindObjectsOfType<ConsentDialog>(includeInactive: true));
+    }
+
+    [Fact]
+    public void A_later_launch_Should_load_the_game_scene_before_a_slow_SDK_has_started()
+    {
+        PlayerPrefs.SetInt(ConsentDialog.GDPR_SHOWN_KEY, 1);
+        Launch();
+        Assert.True(_game.RunUntil(() => GameLoaded, maxFrames: 70));
+        Assert.Empty(UnitCalls);
     }
 
     [Fact]

@@ -6,9 +6,10 @@ namespace Modules.Ads;
 /// <summary>
 /// The privacy-policy dialog of the start-up: an initializer that holds the start-up until the
 /// policy is accepted, once per installation, or until the ad network says no consent is needed
-/// here. The ad provider drives it once the network has started (<see cref="Init"/> or
-/// <see cref="GDPRNotNeeded"/>); with <see cref="_autoInit"/> it asks by itself, for builds whose
-/// provider never would. Sits on the dialog's root object, which it shows and hides.
+/// here; a player who accepted it on an earlier launch is not held at all. The ad provider drives
+/// it once the network has started (<see cref="Init"/> or <see cref="GDPRNotNeeded"/>); with
+/// <see cref="_autoInit"/> it asks by itself, for builds whose provider never would. Sits on the
+/// dialog's root object, which it shows and hides.
 /// </summary>
 public sealed class ConsentDialog : AsyncMonoServiceInitializer
 {
@@ -22,6 +23,7 @@ public sealed class ConsentDialog : AsyncMonoServiceInitializer
     [SerializeField] internal Button? _accept;
 
     bool _canLoadGame;
+    bool _waitsForAsk;
 
     /// <summary>Whether the start-up may go on: the policy was accepted, or is not needed here.</summary>
     public bool CanLoadGame => _canLoadGame;
@@ -37,7 +39,31 @@ public sealed class ConsentDialog : AsyncMonoServiceInitializer
         // Once the start-up has been released (the network said no consent is needed before this
         // initializer ran), asking by itself would only put up a dialog nobody waits for.
         if (_autoInit && !_canLoadGame) Init(null);
+        if (!_canLoadGame && PolicyAccepted) ReleaseReturningPlayer();
         while (!_canLoadGame) yield return null;
+    }
+
+    /// <summary>Whether the policy was accepted on this installation before.</summary>
+    static bool PolicyAccepted => PlayerPrefs.GetInt(GDPR_SHOWN_KEY, 0) == 1;
+
+    // A player who accepted the policy on an earlier launch has nothing to answer: the start-up
+    // goes on at once instead of waiting for the network's start, whose ask then finds the
+    // acceptance and is answered at once. The dialog stays across the scene change until then, so
+    // that a network that starts after the game scene has loaded still finds it.
+    void ReleaseReturningPlayer()
+    {
+        SetActive(false);
+        _canLoadGame = true;
+        _waitsForAsk = true;
+        DontDestroyOnLoad(gameObject);
+    }
+
+    // Once asked, a dialog kept for the ask has done its work: it is not carried on through the game.
+    void Answered()
+    {
+        if (!_waitsForAsk) return;
+        _waitsForAsk = false;
+        Destroy(gameObject);
     }
 
     /// <summary>
@@ -47,7 +73,7 @@ public sealed class ConsentDialog : AsyncMonoServiceInitializer
     /// </summary>
     public void Init(Action? onAcceptPolicy)
     {
-        if (PlayerPrefs.GetInt(GDPR_SHOWN_KEY, 0) != 1)
+        if (!PolicyAccepted)
         {
             SetActive(true);
             _accept?.onClick.AddListener(() =>
@@ -63,6 +89,7 @@ public sealed class ConsentDialog : AsyncMonoServiceInitializer
         SetActive(false);
         onAcceptPolicy?.Invoke();
         _canLoadGame = true;
+        Answered();
     }
 
     /// <summary>No consent is needed here: the dialog goes and the start-up goes on.</summary>
@@ -70,6 +97,7 @@ public sealed class ConsentDialog : AsyncMonoServiceInitializer
     {
         SetActive(false);
         _canLoadGame = true;
+        Answered();
     }
 
     public void SetActive(bool active) => gameObject.SetActive(active);
