@@ -14,14 +14,14 @@ internal static partial class ProcessCpuClock
     static bool _unavailable = !OperatingSystem.IsLinux();
 
     [StructLayout(LayoutKind.Sequential)]
-    struct TimeSpec
+    struct ClockTime
     {
         public long Seconds;
         public long Nanoseconds;
     }
 
     [LibraryImport("libc", EntryPoint = "clock_gettime")]
-    private static partial int ClockGetTime(int clock, out TimeSpec time);
+    private static partial int ClockGetTime(int clock, out ClockTime time);
 
     public static long Nanoseconds()
     {

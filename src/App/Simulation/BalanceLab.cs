@@ -116,13 +116,13 @@ public static class BalanceLab
         var unfinished = results.Where(r => r.Outcome == RoundOutcome.Unfinished).ToList();
         if (unfinished.Count > 0)
         {
-            errors.WriteLine($"{unfinished.Count} rounds reached no result within their time, first level {unfinished[0].Level} round {unfinished[0].Spec.Round} (seed {unfinished[0].Spec.Seed}).");
+            errors.WriteLine($"{unfinished.Count} rounds reached no result within their time, first level {unfinished[0].Level} round {unfinished[0].Setup.Round} (seed {unfinished[0].Setup.Seed}).");
             exit = ExitCodes.Failure;
         }
         var faulty = results.Where(r => r.Errors > 0).ToList();
         if (faulty.Count > 0)
         {
-            errors.WriteLine($"{faulty.Count} rounds logged errors, first level {faulty[0].Level} round {faulty[0].Spec.Round} (seed {faulty[0].Spec.Seed}): {faulty[0].FirstError}");
+            errors.WriteLine($"{faulty.Count} rounds logged errors, first level {faulty[0].Level} round {faulty[0].Setup.Round} (seed {faulty[0].Setup.Seed}): {faulty[0].FirstError}");
             exit = ExitCodes.Failure;
         }
         return exit;

@@ -31,14 +31,14 @@ public sealed record LabPlan
     public int TotalRounds => Levels.Count * Rounds;
 
     /// <summary>Every round to play, level by level.</summary>
-    public IReadOnlyList<RoundSpec> Specs()
+    public IReadOnlyList<RoundSetup> Setups()
     {
-        var specs = new List<RoundSpec>(TotalRounds);
+        var setups = new List<RoundSetup>(TotalRounds);
         foreach (int level in Levels)
         {
-            for (int round = 0; round < Rounds; round++) specs.Add(RoundSpec.For(Seed, level, round));
+            for (int round = 0; round < Rounds; round++) setups.Add(RoundSetup.For(Seed, level, round));
         }
-        return specs;
+        return setups;
     }
 
     /// <summary>

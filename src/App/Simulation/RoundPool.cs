@@ -21,8 +21,8 @@ public static class RoundPool
     /// </summary>
     public static IReadOnlyList<RoundResult> PlayAll(LabPlan plan, Action<RoundResult>? done = null, CancellationToken stop = default)
     {
-        var specs = plan.Specs();
-        var results = new RoundResult?[specs.Count];
+        var setups = plan.Setups();
+        var results = new RoundResult?[setups.Count];
         int next = -1;
         ExceptionDispatchInfo? failure = null;
         using var failed = CancellationTokenSource.CreateLinkedTokenSource(stop);
@@ -32,25 +32,25 @@ public static class RoundPool
             while (!failed.IsCancellationRequested)
             {
                 int index = Interlocked.Increment(ref next);
-                if (index >= specs.Count) return;
-                var spec = specs[index];
+                if (index >= setups.Count) return;
+                var setup = setups[index];
                 try
                 {
-                    var result = SimulatedRound.Play(spec, plan.ConfigFolder, plan.RoundTimers[spec.Level],
-                        Path.Combine(plan.TempRoot, $"level{spec.Level}-round{spec.Round}"), plan.Tune);
+                    var result = SimulatedRound.Play(setup, plan.ConfigFolder, plan.RoundTimers[setup.Level],
+                        Path.Combine(plan.TempRoot, $"level{setup.Level}-round{setup.Round}"), plan.Tune);
                     results[index] = result;
                     done?.Invoke(result);
                 }
                 catch (Exception exception)
                 {
-                    var named = new RoundFailedException(spec, exception);
+                    var named = new RoundFailedException(setup, exception);
                     Interlocked.CompareExchange(ref failure, ExceptionDispatchInfo.Capture(named), null);
                     failed.Cancel();
                 }
             }
         }
 
-        int count = Math.Clamp(plan.Parallel, 1, Math.Max(1, specs.Count));
+        int count = Math.Clamp(plan.Parallel, 1, Math.Max(1, setups.Count));
         var threads = new List<Thread>(count);
         for (int i = 0; i < count; i++)
         {

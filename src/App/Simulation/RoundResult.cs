@@ -7,7 +7,7 @@ namespace Coilclash.App.Simulation;
 /// game logged.
 /// </summary>
 public sealed record RoundResult(
-    RoundSpec Spec,
+    RoundSetup Setup,
     RoundOutcome Outcome,
     PlayerDeath Death,
     int PlayerPoints,
@@ -17,5 +17,5 @@ public sealed record RoundResult(
     int Errors = 0,
     string? FirstError = null)
 {
-    public int Level => Spec.Level;
+    public int Level => Setup.Level;
 }

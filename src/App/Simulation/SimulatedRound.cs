@@ -21,7 +21,7 @@ public static class SimulatedRound
     /// <param name="roundTimer">The level's round length in seconds, for the frame budget.</param>
     /// <param name="folder">A folder for the round's data, which must not exist yet; it is deleted at the end.</param>
     /// <param name="tune">Changes the configuration just read, for this round only; nothing when null.</param>
-    public static RoundResult Play(RoundSpec spec, string? configFolder, float roundTimer, string folder, Action<LoadedConfiguration>? tune = null)
+    public static RoundResult Play(RoundSetup setup, string? configFolder, float roundTimer, string folder, Action<LoadedConfiguration>? tune = null)
     {
         var sink = new ErrorCountingSink();
         var record = new RoundRecord();
@@ -45,10 +45,10 @@ public static class SimulatedRound
             using var session = GameSession.Create(new EngineOptions
             {
                 Paths = StoragePaths.ForDirectory(folder),
-                Seed = spec.Seed,
+                Seed = setup.Seed,
                 Log = new Logger(sink),
             }, options);
-            session.StartAtLevel(spec.Level - 1).Boot();
+            session.StartAtLevel(setup.Level - 1).Boot();
             var host = new HeadlessHost(session.Context) { FrameDelta = FrameSeconds };
             host.RunUntil(() => record.Finished, (int)MathF.Ceiling((roundTimer + ExtraSeconds) / FrameSeconds));
             frames = host.FramesRun;
@@ -57,7 +57,7 @@ public static class SimulatedRound
         {
             TryDelete(folder);
         }
-        return new RoundResult(spec, record.Outcome, record.Death, record.PlayerPoints, record.BestEnemyPoints,
+        return new RoundResult(setup, record.Outcome, record.Death, record.PlayerPoints, record.BestEnemyPoints,
             record.PlayedSeconds, frames, sink.Errors, sink.FirstError);
     }
 

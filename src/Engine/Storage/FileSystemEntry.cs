@@ -13,7 +13,7 @@ public static class FileSystemEntry
         ArgumentException.ThrowIfNullOrEmpty(path);
         if (PosixFiles.KindOf(path) is { } kind) return kind;
 
-        // Where the system cannot be asked, .NET still tells files from folders; the special
+        // Where the system cannot be asked, .NET still tells files from folders; the other
         // kinds only exist on the systems asked above.
         if (Directory.Exists(path)) return EntryKind.Directory;
         return File.Exists(path) ? EntryKind.File : EntryKind.Missing;

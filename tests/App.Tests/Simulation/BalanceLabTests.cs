@@ -32,7 +32,7 @@ public class BalanceLabTests
         var results = RoundPool.PlayAll(Plan(rounds, [1, 2, 3], 4, parallel: 4), heard.Add);
 
         Assert.Equal(12, results.Count);
-        Assert.Equal(results.OrderBy(r => (r.Level, r.Spec.Round)), heard.OrderBy(r => (r.Level, r.Spec.Round)));
+        Assert.Equal(results.OrderBy(r => (r.Level, r.Setup.Round)), heard.OrderBy(r => (r.Level, r.Setup.Round)));
         Assert.All(results, r =>
         {
             Assert.NotEqual(RoundOutcome.Unfinished, r.Outcome);
@@ -63,11 +63,11 @@ public class BalanceLabTests
     public void The_same_level_and_seed_Should_play_the_same_round_twice()
     {
         using var directory = new TempDirectory();
-        var spec = RoundSpec.For(11, 2, 0);
+        var setup = RoundSetup.For(11, 2, 0);
 
-        var first = SimulatedRound.Play(spec, null, 70f, directory.Combine("first"));
-        var second = SimulatedRound.Play(spec, null, 70f, directory.Combine("second"));
-        var other = SimulatedRound.Play(RoundSpec.For(12, 2, 0), null, 70f, directory.Combine("other"));
+        var first = SimulatedRound.Play(setup, null, 70f, directory.Combine("first"));
+        var second = SimulatedRound.Play(setup, null, 70f, directory.Combine("second"));
+        var other = SimulatedRound.Play(RoundSetup.For(12, 2, 0), null, 70f, directory.Combine("other"));
 
         Assert.NotEqual(RoundOutcome.Unfinished, first.Outcome);
         Assert.Equal(first, second);

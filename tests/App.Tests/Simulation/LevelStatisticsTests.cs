@@ -5,7 +5,7 @@ namespace Coilclash.App.Tests.Simulation;
 public class LevelStatisticsTests
 {
     static RoundResult Round(int level, RoundOutcome outcome, PlayerDeath death, int player, int enemy, float seconds, int round = 0)
-        => new(new RoundSpec(level, round, round), outcome, death, player, enemy, seconds, 100);
+        => new(new RoundSetup(level, round, round), outcome, death, player, enemy, seconds, 100);
 
     [Fact]
     public void A_level_Should_count_its_rounds_and_take_the_medians_of_its_figures()
@@ -83,9 +83,9 @@ public class LevelStatisticsTests
         var seeds = new HashSet<int>();
         for (int level = 1; level <= 10; level++)
         {
-            for (int round = 0; round < 200; round++) Assert.True(seeds.Add(RoundSpec.For(1, level, round).Seed), $"level {level} round {round}");
+            for (int round = 0; round < 200; round++) Assert.True(seeds.Add(RoundSetup.For(1, level, round).Seed), $"level {level} round {round}");
         }
-        Assert.Equal(RoundSpec.For(1, 4, 17), RoundSpec.For(1, 4, 17));
-        Assert.NotEqual(RoundSpec.For(1, 4, 17).Seed, RoundSpec.For(2, 4, 17).Seed);
+        Assert.Equal(RoundSetup.For(1, 4, 17), RoundSetup.For(1, 4, 17));
+        Assert.NotEqual(RoundSetup.For(1, 4, 17).Seed, RoundSetup.For(2, 4, 17).Seed);
     }
 }

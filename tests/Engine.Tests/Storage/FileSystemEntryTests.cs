@@ -16,9 +16,9 @@ public sealed class FileSystemEntryTests : IDisposable
         Assert.Equal(EntryKind.Directory, FileSystemEntry.KindOf(_folder.Combine("folder")));
         Assert.Equal(EntryKind.Missing, FileSystemEntry.KindOf(_folder.Combine("nothing")));
         Assert.Equal(EntryKind.Missing, FileSystemEntry.KindOf(_folder.Combine("file", "below a file")));
-        if (SpecialFiles.CanMakePipes)
+        if (NonRegularFiles.CanMakePipes)
         {
-            SpecialFiles.MakePipe(_folder.Combine("pipe"));
+            NonRegularFiles.MakePipe(_folder.Combine("pipe"));
             Assert.Equal(EntryKind.Pipe, FileSystemEntry.KindOf(_folder.Combine("pipe")));
         }
         if (!OperatingSystem.IsWindows())

@@ -20,7 +20,7 @@ public sealed class GAEventSubmitterDecoratorFactory : ASOEventSubmitterDecorato
     {
         var serviceObject = new GameObject(ServiceObjectName);
         serviceObject.AddComponent<AnalyticsServiceBehaviour>();
-        serviceObject.AddComponent<AnalyticsServiceSpecialEvents>();
+        serviceObject.AddComponent<AnalyticsFlushOnSuspend>();
         DontDestroyOnLoad(serviceObject);
 
         var service = EngineContext.Current.Platform.Analytics;

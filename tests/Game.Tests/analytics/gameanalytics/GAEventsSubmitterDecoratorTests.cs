@@ -154,7 +154,7 @@ public sealed class GAEventsSubmitterDecoratorTests : IDisposable
 
         var serviceObject = Assert.Single(_analytics.PersistentRoots("GameAnalytics"));
         Assert.NotNull(serviceObject.GetComponent<AnalyticsServiceBehaviour>());
-        Assert.NotNull(serviceObject.GetComponent<AnalyticsServiceSpecialEvents>());
+        Assert.NotNull(serviceObject.GetComponent<AnalyticsFlushOnSuspend>());
         Assert.True(_analytics.Log.Contains("[" + typeof(GAEventSubmitterDecoratorFactory).FullName + "]"));
     }
 }

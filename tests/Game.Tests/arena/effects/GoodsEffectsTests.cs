@@ -33,7 +33,7 @@ public sealed class GoodsEffectsTests : IDisposable
     [Fact]
     public void An_eaten_good_Should_fly_towards_the_point_in_front_of_the_eater_and_shrink()
     {
-        var head = _world.Dragon(new(DragonSpec.NextEnemy) { At = new Vector3(0f, 2f, 0f), Spacing = 1f, Scale = 2f });
+        var head = _world.Dragon(new(DragonSetup.NextEnemy) { At = new Vector3(0f, 2f, 0f), Spacing = 1f, Scale = 2f });
         var food = Eaten(_world.Place(FoodTemplate(height: 0.3f), 4f, 0f), head);
 
         _world.Run(0.05f);
@@ -53,7 +53,7 @@ public sealed class GoodsEffectsTests : IDisposable
     [InlineData(false, false, null)]
     public void A_pick_up_Should_end_after_its_time_with_the_eaters_haptic_then_and_only_then(bool isFood, bool byPlayer, HapticPattern? haptic)
     {
-        var head = _world.Dragon(new(byPlayer ? DragonIds.Player : DragonSpec.NextEnemy) { At = new Vector3(0f, 0f, -3f), Spacing = 1f });
+        var head = _world.Dragon(new(byPlayer ? DragonIds.Player : DragonSetup.NextEnemy) { At = new Vector3(0f, 0f, -3f), Spacing = 1f });
         var template = isFood ? FoodTemplate() : BonusTemplate(BonusComponent.ShieldBonus, 0f, 8f);
         var good = Eaten(_world.Place(template, 1f, 1f), head);
         var view = good.Get<UnityView>().GameObject;
@@ -163,7 +163,7 @@ public sealed class GoodsEffectsTests : IDisposable
     [MemberData(nameof(TakenBonuses))]
     public void A_taken_bonus_Should_flash_and_start_its_lasting_effect_on_the_eaters_head(string kind, string[] expected)
     {
-        var entity = _world.Dragon(new(DragonSpec.NextEnemy) { At = Vector3.Zero, Spacing = 1f });
+        var entity = _world.Dragon(new(DragonSetup.NextEnemy) { At = Vector3.Zero, Spacing = 1f });
         ref var head = ref entity.Get<DragonHead>();
         IBonusApplyer? bonus = kind switch
         {
@@ -184,7 +184,7 @@ public sealed class GoodsEffectsTests : IDisposable
     [Fact]
     public void A_bonus_that_did_not_take_Should_only_flash()
     {
-        var entity = _world.Dragon(new(DragonSpec.NextEnemy) { At = Vector3.Zero, Spacing = 1f });
+        var entity = _world.Dragon(new(DragonSetup.NextEnemy) { At = Vector3.Zero, Spacing = 1f });
         entity.Get<PlayBonusVFXSignal>().BonusType = new ShieldBonus(0f);
 
         _world.Run();
@@ -198,7 +198,7 @@ public sealed class GoodsEffectsTests : IDisposable
     [InlineData(BonusType.Shield, new[] { "PointAura", "SpeedTrailLeft", "SpeedTrailRight" })]
     public void A_bonus_running_out_Should_stop_its_lasting_effect_only(BonusType kind, string[] stillPlaying)
     {
-        var entity = _world.Dragon(new(DragonSpec.NextEnemy) { At = Vector3.Zero, Spacing = 1f });
+        var entity = _world.Dragon(new(DragonSetup.NextEnemy) { At = Vector3.Zero, Spacing = 1f });
         ref var head = ref entity.Get<DragonHead>();
         new PointBonus(2, 10f).Activate(ref head);
         new SpeedBonus(1.5f, 10f).Activate(ref head);
@@ -221,7 +221,7 @@ public sealed class GoodsEffectsTests : IDisposable
     [Fact]
     public void Two_bonuses_running_out_in_one_frame_Should_both_stop_though_the_signal_names_only_the_last()
     {
-        var entity = _world.Dragon(new(DragonSpec.NextEnemy) { At = Vector3.Zero, Spacing = 1f });
+        var entity = _world.Dragon(new(DragonSetup.NextEnemy) { At = Vector3.Zero, Spacing = 1f });
         ref var head = ref entity.Get<DragonHead>();
         head.ShieldPowerUpVFX!.Play();
         head.PointPowerUpVFX!.Play();
@@ -235,7 +235,7 @@ public sealed class GoodsEffectsTests : IDisposable
     [Fact]
     public void A_bonus_taken_again_in_the_frame_it_ran_out_Should_keep_its_lasting_effect()
     {
-        var entity = _world.Dragon(new(DragonSpec.NextEnemy) { At = Vector3.Zero, Spacing = 1f });
+        var entity = _world.Dragon(new(DragonSetup.NextEnemy) { At = Vector3.Zero, Spacing = 1f });
         ref var head = ref entity.Get<DragonHead>();
         IBonusApplyer bonus = new SpeedBonus(1.5f, 6f);
         bonus.Activate(ref head);
@@ -296,7 +296,7 @@ public sealed class GoodsEffectsTests : IDisposable
         configs.LocationConfig = level.LocationConfig;
         configs.GroundConfig = level.GroundConfig;
         configs.GoodsConfig = level.GoodsConfig;
-        var entity = world.Dragon(new(DragonSpec.NextEnemy) { At = Vector3.Zero, Spacing = 1f });
+        var entity = world.Dragon(new(DragonSetup.NextEnemy) { At = Vector3.Zero, Spacing = 1f });
         world.Place(BonusTemplate(BonusComponent.SpeedBonus, 1.5f, 0.5f), 0.5f, 0f);
         world.Settle();
         world.Play();

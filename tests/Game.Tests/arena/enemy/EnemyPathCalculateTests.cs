@@ -22,7 +22,7 @@ public class EnemyPathCalculateTests : IDisposable
     [MemberData(nameof(WanderingTiers))]
     public void A_wandering_enemy_Should_pick_its_first_heading_at_once_and_a_new_one_every_2_to_3_seconds(EnemyAI tier)
     {
-        var enemy = _rig.Dragon(new(DragonSpec.NextEnemy) { AI = tier, At = Vector3.Zero, Parts = 1, TimeToChangeDirection = 2f });
+        var enemy = _rig.Dragon(new(DragonSetup.NextEnemy) { AI = tier, At = Vector3.Zero, Parts = 1, TimeToChangeDirection = 2f });
         _rig.Play();
         var changes = new List<float>();
         var headings = new List<Vector3>();
@@ -58,7 +58,7 @@ public class EnemyPathCalculateTests : IDisposable
     [Fact]
     public void A_legend_Should_never_change_its_heading()
     {
-        var enemy = _rig.Dragon(new(DragonSpec.NextEnemy) { AI = EnemyAI.Legend, At = new Vector3(30f, 0f, 0f), Parts = 1, Yaw = 90f });
+        var enemy = _rig.Dragon(new(DragonSetup.NextEnemy) { AI = EnemyAI.Legend, At = new Vector3(30f, 0f, 0f), Parts = 1, Yaw = 90f });
         Arena.Sphere("Rock", new Vector3(32f, 0f, 0f), radius: 0.3f, layer: ArenaLayers.Obstacles);
         Arena.Food(new Vector3(31f, 0f, 1f));
         Arena.Food(new Vector3(29f, 0f, 2f));
@@ -77,7 +77,7 @@ public class EnemyPathCalculateTests : IDisposable
     [InlineData(EnemyAI.Hard)]
     public void Outside_play_an_enemy_Should_keep_its_heading_and_its_timer(EnemyAI tier)
     {
-        var enemy = _rig.Dragon(new(DragonSpec.NextEnemy) { AI = tier, At = new Vector3(30f, 0f, 0f), Parts = 1, Yaw = 90f });
+        var enemy = _rig.Dragon(new(DragonSetup.NextEnemy) { AI = tier, At = new Vector3(30f, 0f, 0f), Parts = 1, Yaw = 90f });
         enemy.Get<EnemyTag>().ChangeDirectionTimer = -1f;
         Arena.Sphere("Rock", new Vector3(32f, 0f, 0f), radius: 0.3f, layer: ArenaLayers.Obstacles);
         _rig.Settle(2);

@@ -12,7 +12,7 @@ public class HardAITests : IDisposable
     public void Dispose() => _rig.Dispose();
 
     /// <summary>A Hard enemy at (30, 0, 0) heading along +x, towards the wall ring; its right is world −z.</summary>
-    EcsEntity HardAtThirty() => _rig.Dragon(new(DragonSpec.NextEnemy) { AI = EnemyAI.Hard, At = new Vector3(30f, 0f, 0f), Parts = 1, Yaw = 90f, ObstacleProbeLength = 5f });
+    EcsEntity HardAtThirty() => _rig.Dragon(new(DragonSetup.NextEnemy) { AI = EnemyAI.Hard, At = new Vector3(30f, 0f, 0f), Parts = 1, Yaw = 90f, ObstacleProbeLength = 5f });
 
     static void AssertDirection(Vector3 expected, Vector3 actual)
         => Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"Expected {expected}, got {actual}.");
@@ -84,7 +84,7 @@ public class HardAITests : IDisposable
     public void Another_dragons_body_in_the_way_Should_count_as_an_obstacle()
     {
         var enemy = HardAtThirty();
-        var other = _rig.Dragon(new(DragonSpec.NextEnemy) { AI = EnemyAI.Legend, At = new Vector3(0f, 0f, 0f), Parts = 1 });
+        var other = _rig.Dragon(new(DragonSetup.NextEnemy) { AI = EnemyAI.Legend, At = new Vector3(0f, 0f, 0f), Parts = 1 });
         Arena.Sphere("Segment", new Vector3(32f, 0f, 0f), parent: other.Get<DragonHead>().HeadTransform.parent, radius: 1f, layer: ArenaLayers.Obstacles);
         _rig.Settle(2);
         _rig.Play();

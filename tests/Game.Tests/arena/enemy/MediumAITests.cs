@@ -43,7 +43,7 @@ public class MediumAITests
     public void With_the_nearer_food_in_slot_1_the_enemy_Should_aim_at_it_on_the_ground_and_not_wander(EnemyAI tier)
     {
         using var rig = ArenaBuilder.Only(new Modules.Coilclash.Enemy.EnemyPathCalculateProcessing()).Tune(c => c.MaxGoodsSerchingCount = 8).WithLevel().Build();
-        var enemy = rig.Dragon(new(DragonSpec.NextEnemy) { AI = tier, At = Vector3.Zero, Parts = 1, TimeToChangeDirection = TimeToChange });
+        var enemy = rig.Dragon(new(DragonSetup.NextEnemy) { AI = tier, At = Vector3.Zero, Parts = 1, TimeToChangeDirection = TimeToChange });
         TwoFoods(rig, nearerSlot: 1, Vector3.Zero);
         rig.Play();
 
@@ -58,7 +58,7 @@ public class MediumAITests
     public void With_the_nearer_food_in_slot_0_the_enemy_Should_wander()
     {
         using var rig = ArenaBuilder.Only(new Modules.Coilclash.Enemy.EnemyPathCalculateProcessing()).Tune(c => c.MaxGoodsSerchingCount = 8).WithLevel().Build();
-        var enemy = rig.Dragon(new(DragonSpec.NextEnemy) { AI = EnemyAI.Medium, At = Vector3.Zero, Parts = 1, TimeToChangeDirection = TimeToChange });
+        var enemy = rig.Dragon(new(DragonSetup.NextEnemy) { AI = EnemyAI.Medium, At = Vector3.Zero, Parts = 1, TimeToChangeDirection = TimeToChange });
         TwoFoods(rig, nearerSlot: 0, Vector3.Zero);
         rig.Play();
 
@@ -74,7 +74,7 @@ public class MediumAITests
     public void With_one_food_none_or_a_buffer_of_one_slot_the_enemy_Should_wander(int slots, int foods)
     {
         using var rig = ArenaBuilder.Only(new Modules.Coilclash.Enemy.EnemyPathCalculateProcessing()).Tune(c => c.MaxGoodsSerchingCount = slots).WithLevel().Build();
-        var enemy = rig.Dragon(new(DragonSpec.NextEnemy) { AI = EnemyAI.Medium, At = Vector3.Zero, Parts = 1, TimeToChangeDirection = TimeToChange });
+        var enemy = rig.Dragon(new(DragonSetup.NextEnemy) { AI = EnemyAI.Medium, At = Vector3.Zero, Parts = 1, TimeToChangeDirection = TimeToChange });
         for (int i = 0; i < foods; i++) Arena.Food(new Vector3(2f + 3f * i, 0f, 1f));
         Arena.Food(new Vector3(0f, 0f, 40f)); // out of reach
         rig.Settle(2);
@@ -89,10 +89,10 @@ public class MediumAITests
     public void An_enemy_seeing_no_food_Should_not_be_misled_by_what_the_enemy_before_it_saw()
     {
         using var rig = ArenaBuilder.Only(new Modules.Coilclash.Enemy.EnemyPathCalculateProcessing()).Tune(c => c.MaxGoodsSerchingCount = 8).WithLevel().Build();
-        var first = rig.Dragon(new(DragonSpec.NextEnemy) { AI = EnemyAI.Medium, At = Vector3.Zero, Parts = 1, TimeToChangeDirection = TimeToChange });
+        var first = rig.Dragon(new(DragonSetup.NextEnemy) { AI = EnemyAI.Medium, At = Vector3.Zero, Parts = 1, TimeToChangeDirection = TimeToChange });
         // From here the first enemy's food in slot 1 is nearer than the one in slot 0 as well, so
         // slots left over from its query would send this one after food it cannot see.
-        var second = rig.Dragon(new(DragonSpec.NextEnemy) { AI = EnemyAI.Medium, At = new Vector3(10f, 0f, 0f), Parts = 1, TimeToChangeDirection = TimeToChange, GoodsSearchRadius = 1f });
+        var second = rig.Dragon(new(DragonSetup.NextEnemy) { AI = EnemyAI.Medium, At = new Vector3(10f, 0f, 0f), Parts = 1, TimeToChangeDirection = TimeToChange, GoodsSearchRadius = 1f });
         TwoFoods(rig, nearerSlot: 1, Vector3.Zero);
         rig.Play();
 

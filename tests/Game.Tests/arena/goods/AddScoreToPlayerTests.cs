@@ -18,7 +18,7 @@ public sealed class AddScoreToPlayerTests : IDisposable
     public void Rewarded_points_Should_grow_the_player_only_and_be_granted_once()
     {
         var player = _world.Dragon(new(DragonIds.Player) { At = Vector3.Zero, Spacing = 1f });
-        var enemy = _world.Dragon(new(DragonSpec.NextEnemy) { At = new Vector3(20f, 0f, 0f), Spacing = 1f });
+        var enemy = _world.Dragon(new(DragonSetup.NextEnemy) { At = new Vector3(20f, 0f, 0f), Spacing = 1f });
         DragonBodySpawningSignal request = default;
         _world.BeforeEndFrame = () => request = player.Get<DragonBodySpawningSignal>();
         Grant(7);

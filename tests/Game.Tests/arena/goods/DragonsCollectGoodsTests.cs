@@ -76,7 +76,7 @@ public sealed class DragonsCollectGoodsTests : IDisposable
     {
         var template = FoodTemplate();
         var foods = Enumerable.Range(0, items).Select(n => _world.Place(template, 0.3f * n, 0.5f)).ToList();
-        var head = _world.Dragon(new(DragonSpec.NextEnemy) { At = Vector3.Zero, Spacing = 1f });
+        var head = _world.Dragon(new(DragonSetup.NextEnemy) { At = Vector3.Zero, Spacing = 1f });
         head.Get<DragonHead>().PointBonusMultiplyer = pointsPerFood;
         _world.Settle();
         _world.Play();
@@ -92,7 +92,7 @@ public sealed class DragonsCollectGoodsTests : IDisposable
     public void During_a_point_bonus_each_frame_with_food_Should_score_its_factor_and_a_second_one_Should_keep_it()
     {
         var food = FoodTemplate();
-        var head = _world.Dragon(new(DragonSpec.NextEnemy) { At = Vector3.Zero, Spacing = 1f });
+        var head = _world.Dragon(new(DragonSetup.NextEnemy) { At = Vector3.Zero, Spacing = 1f });
         _world.Place(BonusTemplate(BonusComponent.PointBonus, 3f, 10f), 0.5f, 0f);
         _world.Settle();
         _world.Play();
@@ -123,7 +123,7 @@ public sealed class DragonsCollectGoodsTests : IDisposable
     [Fact]
     public void An_eaten_speed_bonus_Should_speed_up_the_eater_once_and_hand_its_own_value_to_the_effects()
     {
-        var head = _world.Dragon(new(DragonSpec.NextEnemy) { At = Vector3.Zero, Spacing = 1f });
+        var head = _world.Dragon(new(DragonSetup.NextEnemy) { At = Vector3.Zero, Spacing = 1f });
         var first = _world.Place(BonusTemplate(BonusComponent.SpeedBonus, 1.5f, 6f), 0.5f, 0f);
         _world.Settle();
         _world.Play();
@@ -155,7 +155,7 @@ public sealed class DragonsCollectGoodsTests : IDisposable
     {
         var food = _world.Place(FoodTemplate(), 0f, 0f);
         var bonus = _world.Place(BonusTemplate(BonusComponent.ShieldBonus, 0f, 8f), 0.6f, 0f);
-        var first = _world.Dragon(new(DragonSpec.NextEnemy) { At = new Vector3(-0.5f, 0f, 0f), Spacing = 1f });
+        var first = _world.Dragon(new(DragonSetup.NextEnemy) { At = new Vector3(-0.5f, 0f, 0f), Spacing = 1f });
         var second = _world.Dragon(new(DragonIds.Player) { At = new Vector3(0.5f, 0f, 0f), Spacing = 1f });
         _world.Settle();
         _world.Play();
@@ -210,7 +210,7 @@ public sealed class DragonsCollectGoodsTests : IDisposable
                 gone.Destroy();
                 break;
         }
-        var head = _world.Dragon(new(DragonSpec.NextEnemy) { At = Vector3.Zero, Spacing = 1f });
+        var head = _world.Dragon(new(DragonSetup.NextEnemy) { At = Vector3.Zero, Spacing = 1f });
         _world.Settle();
         _world.Play();
 
@@ -231,7 +231,7 @@ public sealed class DragonsCollectGoodsTests : IDisposable
         _world.LevelData.MaxGoodsSerchingCount = slots;
         var template = FoodTemplate();
         var foods = Enumerable.Range(0, 5).Select(n => _world.Place(template, 0.2f * n - 0.4f, 0.3f)).ToList();
-        var head = _world.Dragon(new(DragonSpec.NextEnemy) { At = Vector3.Zero, Spacing = 1f });
+        var head = _world.Dragon(new(DragonSetup.NextEnemy) { At = Vector3.Zero, Spacing = 1f });
         _world.Settle();
         _world.Play();
 

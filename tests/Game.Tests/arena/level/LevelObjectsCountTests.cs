@@ -80,7 +80,7 @@ public class LevelObjectsCountTests : IDisposable
         _frame.Add<GroundDecor>(1);
         _frame.Add<Obstacle>(1);
         _frame.Add<Food>(1);
-        _frame.Dragon(new(DragonSpec.NextEnemy) { Parts = 4 });
+        _frame.Dragon(new(DragonSetup.NextEnemy) { Parts = 4 });
         _frame.Run();
         Assert.Equal((false, false, false, 0), seen);
     }
@@ -89,7 +89,7 @@ public class LevelObjectsCountTests : IDisposable
     public void A_timer_ending_with_the_player_tied_for_the_lead_Should_stop_the_dragon_and_win_after_two_seconds()
     {
         var player = _frame.Dragon(new(DragonIds.Player) { Parts = 4, Points = 7 });
-        _frame.Dragon(new(DragonSpec.NextEnemy) { Parts = 4, Points = 7 });
+        _frame.Dragon(new(DragonSetup.NextEnemy) { Parts = 4, Points = 7 });
         StartRound(levelTimer: 0.5f);
 
         int untilWinEffect = _frame.FramesUntil(Seen<PlayWinVFXSignal>);
@@ -109,7 +109,7 @@ public class LevelObjectsCountTests : IDisposable
     public void A_timer_ending_with_an_enemy_one_point_ahead_Should_fail_the_round_at_once()
     {
         _frame.Dragon(new(DragonIds.Player) { Parts = 4, Points = 7 });
-        _frame.Dragon(new(DragonSpec.NextEnemy) { Parts = 4, Points = 8 });
+        _frame.Dragon(new(DragonSetup.NextEnemy) { Parts = 4, Points = 8 });
         StartRound(levelTimer: 0.5f);
 
         int untilFailed = _frame.FramesUntil(() => _frame.CountOf<EcsFilter<RoundFailedState, StateEnter>>() > 0);
@@ -320,7 +320,7 @@ public class LevelObjectsCountTests : IDisposable
     public void A_dragon_short_of_its_start_length_Should_be_asked_to_grow_by_the_shortfall()
     {
         // Four parts are the head, the legs, the tail and one segment; five segments are wanted.
-        var dragon = _frame.Dragon(new(DragonSpec.NextEnemy) { Parts = 4, StartBodyCount = 5 });
+        var dragon = _frame.Dragon(new(DragonSetup.NextEnemy) { Parts = 4, StartBodyCount = 5 });
         var segment = DragonTemplates.Body();
         dragon.Get<DragonHead>().DragonConfig.BodyPrefab = segment;
         var full = _frame.Dragon(new(DragonIds.Player) { Parts = 8, StartBodyCount = 5 });

@@ -70,18 +70,18 @@ public sealed partial class Arena
     /// flag, its speeds, and a chain of parts each bound to a part record of its own. With
     /// <see cref="ArenaBuilder.DragonColliders"/> every part is a ball, the head's a trigger with its listener.
     /// </summary>
-    public EcsEntity Dragon(DragonSpec spec)
+    public EcsEntity Dragon(DragonSetup setup)
     {
-        if (spec.HeadId == DragonSpec.NextEnemy) spec = spec with { HeadId = _enemiesMade++ };
-        string name = spec.Name ?? (spec.IsPlayer ? "Player" : $"Enemy{spec.HeadId}");
-        var rotation = spec.Yaw is { } yaw ? Quaternion.Euler(0f, yaw, 0f) : Quaternion.LookRotation(spec.Forward);
-        var back = spec.Back ?? -Vector3.Normalize(spec.Forward with { Y = 0f });
+        if (setup.HeadId == DragonSetup.NextEnemy) setup = setup with { HeadId = _enemiesMade++ };
+        string name = setup.Name ?? (setup.IsPlayer ? "Player" : $"Enemy{setup.HeadId}");
+        var rotation = setup.Yaw is { } yaw ? Quaternion.Euler(0f, yaw, 0f) : Quaternion.LookRotation(setup.Forward);
+        var back = setup.Back ?? -Vector3.Normalize(setup.Forward with { Y = 0f });
         var parent = new GameObject(name).transform;
-        var headObject = PartObject("Head", spec.At, rotation, parent, trigger: true);
-        headObject.transform.localScale = new Vector3(spec.Scale);
+        var headObject = PartObject("Head", setup.At, rotation, parent, trigger: true);
+        headObject.transform.localScale = new Vector3(setup.Scale);
         var entity = World.NewEntity();
         ref var dragon = ref entity.Get<DragonHead>();
-        dragon.HeadID = spec.HeadId;
+        dragon.HeadID = setup.HeadId;
         dragon.DragonName = name;
         dragon.Body = [];
         if (_setup.ColliderRadius is null) Bind(headObject, entity);
@@ -89,12 +89,12 @@ public sealed partial class Arena
 
         dragon = ref entity.Get<DragonHead>();
         dragon.DragonConfig = new PlayerConfig { BodyPrefab = DragonTemplates.Body() };
-        dragon.DragonNameColor = spec.NameColor ?? new Color(spec.Points / 100f, 0.5f, 0.5f);
+        dragon.DragonNameColor = setup.NameColor ?? new Color(setup.Points / 100f, 0.5f, 0.5f);
         dragon.HeadTransform = headObject.transform;
         dragon.BodyParts = [headObject.transform];
         dragon.ViewRenderers = [];
-        dragon.Points = spec.Points;
-        dragon.StartBodyCount = spec.StartBodyCount;
+        dragon.Points = setup.Points;
+        dragon.StartBodyCount = setup.StartBodyCount;
         dragon.MovementSpeed = 5f;
         dragon.RotationSpeed = 3f;
         dragon.Gap = 5f;
@@ -102,24 +102,24 @@ public sealed partial class Arena
         dragon.PointBonusMultiplyer = 1;
         AddEffects(ref dragon, headObject);
         var flag = new GameObject(name + " flag", parent).AddComponent<Image>();
-        flag.sprite = spec.Flag;
+        flag.sprite = setup.Flag;
         dragon.CountryImage = flag;
-        if (spec.IsPlayer) entity.Get<PlayerTag>();
-        else Steer(ref entity.Get<EnemyTag>(), spec);
+        if (setup.IsPlayer) entity.Get<PlayerTag>();
+        else Steer(ref entity.Get<EnemyTag>(), setup);
         // A head's own record is made at spawn, before any shield.
-        entity.Get<DragonBody>() = new DragonBody { HeadID = spec.HeadId, Head = entity.Get<DragonHead>() };
+        entity.Get<DragonBody>() = new DragonBody { HeadID = setup.HeadId, Head = entity.Get<DragonHead>() };
 
-        for (int i = 1; i < spec.Parts; i++)
+        for (int i = 1; i < setup.Parts; i++)
         {
             var snapshot = entity.Get<DragonHead>();
-            snapshot.IsShieldActive = spec.PartsShielded;
+            snapshot.IsShieldActive = setup.PartsShielded;
             var part = World.NewEntity();
-            part.Get<DragonBody>() = new DragonBody { HeadID = spec.HeadId, Head = snapshot };
-            var partObject = PartObject(i == spec.Parts - 1 ? "Tail" : $"Segment{i}", spec.At + back * (spec.Spacing * i), rotation, parent, trigger: false);
+            part.Get<DragonBody>() = new DragonBody { HeadID = setup.HeadId, Head = snapshot };
+            var partObject = PartObject(i == setup.Parts - 1 ? "Tail" : $"Segment{i}", setup.At + back * (setup.Spacing * i), rotation, parent, trigger: false);
             Bind(partObject, part);
             entity.Get<DragonHead>().BodyParts.Add(partObject.transform);
         }
-        entity.Get<DragonHead>().IsShieldActive = spec.HeadShield;
+        entity.Get<DragonHead>().IsShieldActive = setup.HeadShield;
         return entity;
     }
 
@@ -140,13 +140,13 @@ public sealed partial class Arena
         return go;
     }
 
-    static void Steer(ref EnemyTag enemy, DragonSpec spec)
+    static void Steer(ref EnemyTag enemy, DragonSetup setup)
     {
-        if (spec.AI is not { } tier) return;
+        if (setup.AI is not { } tier) return;
         enemy.EnemyAI = tier;
-        enemy.TimeToChangeDirection = spec.TimeToChangeDirection;
-        enemy.GoodsSerchRadius = spec.GoodsSearchRadius;
-        enemy.ObstacleSerchingDistance = spec.ObstacleProbeLength;
+        enemy.TimeToChangeDirection = setup.TimeToChangeDirection;
+        enemy.GoodsSerchRadius = setup.GoodsSearchRadius;
+        enemy.ObstacleSerchingDistance = setup.ObstacleProbeLength;
         enemy.ObstacleLayerMask = ArenaLayers.ObstaclesMask;
     }
 

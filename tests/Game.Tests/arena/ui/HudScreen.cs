@@ -40,7 +40,7 @@ public sealed class HudScreen : IDisposable
 
     /// <summary>A dragon with its name, points and flag; the player when <paramref name="headId"/> is <see cref="DragonIds.Player"/>.</summary>
     public EcsEntity Dragon(string name, int points, int headId, Sprite? flag = null)
-        => Arena.Dragon(new DragonSpec(headId) { Name = name, Points = points, Flag = flag });
+        => Arena.Dragon(new DragonSetup(headId) { Name = name, Points = points, Flag = flag });
 
     /// <summary>A widget on an object of its own, configured before it wakes, then initialised with the screen entity.</summary>
     public T Widget<T>(Action<T> configure) where T : AUIEntity

@@ -47,7 +47,7 @@ public class StatsFileDamagedTests
         Assert.Equal(2, game.Log.Count(LogType.Error));
     }
 
-    public static TheoryData<StatsTarget, EntryKind> SpecialEntries
+    public static TheoryData<StatsTarget, EntryKind> NonRegularEntries
     {
         get
         {
@@ -55,7 +55,7 @@ public class StatsFileDamagedTests
             foreach (var target in new[] { StatsTarget.AdStats, StatsTarget.SessionStats })
             {
                 cases.Add(target, EntryKind.Directory);
-                if (SpecialFiles.CanMakePipes) cases.Add(target, EntryKind.Pipe);
+                if (NonRegularFiles.CanMakePipes) cases.Add(target, EntryKind.Pipe);
             }
             return cases;
         }
@@ -66,14 +66,14 @@ public class StatsFileDamagedTests
     /// start until someone writes to it. Either is reported, kept aside and saved over normally.
     /// </summary>
     [Theory]
-    [MemberData(nameof(SpecialEntries))]
+    [MemberData(nameof(NonRegularEntries))]
     public void A_folder_or_pipe_in_place_of_the_file_is_reported_kept_aside_and_saved_over(StatsTarget target, EntryKind kind)
     {
         using var game = new TestGame();
         string path = StatsTargets.PathOf(target);
         Directory.CreateDirectory(Application.persistentDataPath);
         if (kind == EntryKind.Directory) Directory.CreateDirectory(path);
-        else SpecialFiles.MakePipe(path);
+        else NonRegularFiles.MakePipe(path);
 
         object loaded = HangGuard.Run(() => StatsTargets.Load(target, path), TimeSpan.FromMinutes(1), "loading the file");
 

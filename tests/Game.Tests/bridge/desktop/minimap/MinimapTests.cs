@@ -29,7 +29,7 @@ public sealed class MinimapTests : IDisposable
     public void Dispose() => _arena.Dispose();
 
     EcsEntity Dragon(string name, Vector3 at, int length, Color color, bool player = false)
-        => _arena.Dragon(new DragonSpec(player ? DragonIds.Player : DragonSpec.NextEnemy) { Name = name, At = at, Parts = length, NameColor = color });
+        => _arena.Dragon(new DragonSetup(player ? DragonIds.Player : DragonSetup.NextEnemy) { Name = name, At = at, Parts = length, NameColor = color });
 
     EcsEntity Thing(Vector3 at)
     {

@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Coilclash.TestSupport;
 
 /// <summary>Named pipes and the like, for tests of what the game does when one sits where its file belongs.</summary>
-public static class SpecialFiles
+public static class NonRegularFiles
 {
     /// <summary>Where named pipes exist in the file system (not on Windows).</summary>
     public static bool CanMakePipes => !OperatingSystem.IsWindows();

@@ -4,7 +4,7 @@ namespace Coilclash.Engine;
 /// Watches the application being put aside (focus lost, paused) and asks the analytics service to
 /// write what it holds then, so that a game closed from outside loses as few events as it can.
 /// </summary>
-public sealed class AnalyticsServiceSpecialEvents : Behaviour
+public sealed class AnalyticsFlushOnSuspend : Behaviour
 {
     protected override void OnApplicationFocus(bool hasFocus)
     {

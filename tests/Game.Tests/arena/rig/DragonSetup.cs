@@ -7,7 +7,7 @@ namespace Coilclash.Game.Tests.arena;
 /// head at <see cref="At"/> facing <see cref="Forward"/>, its chain of <see cref="Parts"/> parts
 /// (head included) lined up behind it <see cref="Spacing"/> apart, or along <see cref="Back"/>.
 /// </summary>
-public sealed record DragonSpec(int HeadId = DragonIds.Player)
+public sealed record DragonSetup(int HeadId = DragonIds.Player)
 {
     /// <summary>A head id that stands for the next enemy's spawn number (0, 1, … in the order made).</summary>
     public const int NextEnemy = int.MinValue;

@@ -5,13 +5,13 @@ namespace Coilclash.Engine.Tests.Storage;
 /// named pipe waits for a writer) nor pass for "no settings yet" (a folder would then block every
 /// save of the session). It is reported, kept aside whole, and the next save works.
 /// </summary>
-public sealed class SettingsStoreSpecialFileTests : IDisposable
+public sealed class SettingsStoreNonRegularFileTests : IDisposable
 {
     readonly TempDirectory _folder = new();
 
     public void Dispose() => _folder.Dispose();
 
-    public static TheoryData<EntryKind> Kinds => SpecialFiles.CanMakePipes ? [EntryKind.Directory, EntryKind.Pipe] : [EntryKind.Directory];
+    public static TheoryData<EntryKind> Kinds => NonRegularFiles.CanMakePipes ? [EntryKind.Directory, EntryKind.Pipe] : [EntryKind.Directory];
 
     [Theory]
     [MemberData(nameof(Kinds))]
@@ -26,7 +26,7 @@ public sealed class SettingsStoreSpecialFileTests : IDisposable
         }
         else
         {
-            SpecialFiles.MakePipe(path);
+            NonRegularFiles.MakePipe(path);
         }
 
         var opened = HangGuard.Run(() => LoggedStore.Open(path), TimeSpan.FromMinutes(1), "opening the store");
