@@ -69,13 +69,7 @@ public sealed partial class PlayerBotSystem : IEcsRunSystem
     void Publish()
     {
         var input = _stick * Mathf.Clamp01(_settings.InputLength);
-        foreach (var i in _joystick)
-        {
-            ref var data = ref _joystick.Get1(i);
-            // The joystick has already published this frame's own reading; the bot's replaces it, as the change from the last frame's.
-            data.InputDelta += data.Input - input;
-            data.Input = input;
-        }
+        foreach (var i in _joystick) _joystick.Get1(i).Replace(input);
     }
 
     static Vector2 Flat(Vector3 v) => new(v.X, v.Z);

@@ -51,12 +51,6 @@ public sealed class DesktopSteeringSystem : IEcsRunSystem
 
     void Publish(Vector2 input)
     {
-        foreach (var i in _joystick)
-        {
-            ref var data = ref _joystick.Get1(i);
-            // The joystick has published this frame's reading already; this one replaces it, as the change from the last frame's.
-            data.InputDelta += data.Input - input;
-            data.Input = input;
-        }
+        foreach (var i in _joystick) _joystick.Get1(i).Replace(input);
     }
 }

@@ -13,6 +13,6 @@ public sealed class LevelProgressionDataHolder
     /// <summary>Starts of the current level so far, across application starts.</summary>
     public int CurrentLevelRunAttempts;
 
-    /// <summary>UTC time of the last level start.</summary>
-    public DateTime LevelStartTime = TimeProvider.System.GetUtcNow().UtcDateTime;
+    /// <summary>UTC time of the last level start (set by the tracker from its clock).</summary>
+    public DateTime LevelStartTime;
 }

@@ -1,12 +1,13 @@
 using System.Globalization;
 using Modules.Coilclash.Dragons;
+using Modules.Coilclash.UI;
 
 namespace Modules.DesktopControls;
 
 /// <summary>The lines that tell the player what happened in a round.</summary>
 public static class RoundTexts
 {
-    public const string You = "You";
+    public const string You = UIPlayerRank.Name;
 
     /// <summary>"Hit the wall", "Bitten by Blaze1", "Crashed into a rock"; empty when nothing killed the player.</summary>
     public static string DeathLine(DeathCause cause, string? by) => cause switch

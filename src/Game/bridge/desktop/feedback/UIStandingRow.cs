@@ -1,3 +1,5 @@
+using Modules.Coilclash.UI;
+
 namespace Modules.DesktopControls;
 
 /// <summary>One line of a result screen's board: place, name and points, the player's line marked.</summary>
@@ -21,7 +23,7 @@ public sealed class UIStandingRow : Behaviour
             _name!.text = standing.IsPlayer ? RoundTexts.You : standing.Name;
             _name.color = standing.IsPlayer ? _playerColor : standing.NameColor;
         }
-        if (IsAlive(_points)) _points!.text = standing.Points.ToString(System.Globalization.CultureInfo.CurrentCulture);
+        if (IsAlive(_points)) UIText.SetNumber(_points, standing.Points);
         if (IsAlive(_mark)) _mark!.SetActive(standing.IsPlayer);
     }
 

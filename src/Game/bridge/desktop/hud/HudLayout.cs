@@ -82,7 +82,7 @@ public sealed partial class HudLayout : Behaviour
         Place(_timer, new Vector2(timerX, halfH - Margin * 0.5f - timer.Y * 0.5f), 1f);
         float timerRight = timerX + timer.X * 0.5f;
 
-        float boardRoom = halfW - Margin - (wide ? timerRight + Gap : timerRight + Gap);
+        float boardRoom = halfW - Margin - timerRight - Gap;
         float boardScale = board.X > 0f ? MathF.Min(1f, boardRoom / board.X) : 1f;
         Place(_board, new Vector2(halfW - Margin - board.X * boardScale * 0.5f, halfH - Margin - board.Y * boardScale * 0.5f), boardScale);
 
@@ -119,7 +119,7 @@ public sealed partial class HudLayout : Behaviour
         FitWidth(_deathLine, ref _deathWidth, middleWidth);
         FitWidth(_killLine, ref _killWidth, middleWidth);
         float floor = -halfH + Margin;
-        float praiseCeiling = CeilingOver(SizeOf(_praise).X, halfH, wide, timer, timerX, board, boardScale, halfW);
+        float praiseCeiling = CeilingOver(SizeOf(_praise).X, halfH, timer, timerX, board, boardScale, halfW);
         PlaceLine(_praise, _praiseWidth, _praiseHeight, praiseCeiling, floor, middleWidth, upwards: true);
         float lowCeiling = _praise is null ? praiseCeiling : Bottom(_praise) - Gap;
         PlaceLine(_deathLine, _deathWidth, MathF.Min(_deathLineHeight, lowCeiling - SizeOf(_deathLine).Y * 0.5f), lowCeiling, floor, middleWidth, upwards: false);
@@ -138,7 +138,7 @@ public sealed partial class HudLayout : Behaviour
     }
 
     // The lowest bottom of the top blocks that a centred block of this width would run into.
-    static float CeilingOver(float width, float halfH, bool wide, Vector2 timer, float timerX, Vector2 board, float boardScale, float halfW)
+    static float CeilingOver(float width, float halfH, Vector2 timer, float timerX, Vector2 board, float boardScale, float halfW)
     {
         float ceiling = halfH - Margin;
         float half = width * 0.5f;

@@ -13,13 +13,10 @@ public static class DesktopServices
     static readonly EngineLocal<DesktopSettings> _standAlone = new(static _ => new DesktopSettings());
     static readonly EngineLocal<VibroSettings> _standAloneVibro = new(static _ => new VibroSettings());
 
-    public static DesktopSettings Settings
-        => AppContainer.Instance is { } container && container.SafeGetComponent(out DesktopSettings settings)
-            ? settings
-            : _standAlone.GetOrCreate();
+    public static DesktopSettings Settings => Find(_standAlone);
 
-    public static VibroSettings Vibration
-        => AppContainer.Instance is { } container && container.SafeGetComponent(out VibroSettings settings)
-            ? settings
-            : _standAloneVibro.GetOrCreate();
+    public static VibroSettings Vibration => Find(_standAloneVibro);
+
+    static T Find<T>(EngineLocal<T> standAlone) where T : class
+        => AppContainer.Instance is { } container && container.SafeGetComponent(out T settings) ? settings : standAlone.GetOrCreate();
 }

@@ -31,6 +31,7 @@ public sealed class SplashScreen : Behaviour
     float _running;
     float _fadeStartedAt = -1f;
     AnimatedLevelLoadingView? _levelLoading;
+    readonly List<GameObject> _roots = new();
 
     /// <summary>How far the start is, 0 to 1, as the bar shows it.</summary>
     public float Progress { get; private set; }
@@ -71,9 +72,11 @@ public sealed class SplashScreen : Behaviour
     // leaves its menu open).
     static bool TitleShown() => MenuStack.Top is { } menu && menu.GetComponent<TTSButton>() is not null;
 
-    static T? Find<T>(Scene scene, bool includeInactive) where T : class
+    // Looked for each frame until the level's loading view appears, so the roots go into one list.
+    T? Find<T>(Scene scene, bool includeInactive) where T : class
     {
-        foreach (var root in scene.GetRootGameObjects())
+        scene.GetRootGameObjects(_roots);
+        foreach (var root in _roots)
         {
             if (root.GetComponentInChildren<T>(includeInactive) is { } found) return found;
         }

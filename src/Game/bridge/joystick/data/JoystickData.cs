@@ -11,4 +11,14 @@ public struct JoystickData
 
     /// <summary>Last frame's input minus this frame's.</summary>
     public Vector2 InputDelta;
+
+    /// <summary>
+    /// Replaces this frame's reading, which the joystick has already published, keeping
+    /// <see cref="InputDelta"/> the change from last frame's (for the steering and the bot).
+    /// </summary>
+    public void Replace(Vector2 input)
+    {
+        InputDelta += Input - input;
+        Input = input;
+    }
 }
