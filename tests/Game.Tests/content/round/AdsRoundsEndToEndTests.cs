@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Coilclash.Content;
@@ -94,14 +93,13 @@ public sealed partial class AdsRoundsEndToEndTests : IDisposable
     }
 
     /// <summary>The events travel on workers and are logged on the main thread: runs frames until none is on its way.</summary>
-    void WaitForAnalytics()
-    {
-        var clock = Stopwatch.StartNew();
-        while (AnalyticsFacade.EventsInFlight > 0 || MainThreadDispatcher.PendingCount > 0)
+    void WaitForAnalytics() => Poll.Until(
+        () => AnalyticsFacade.EventsInFlight == 0 && MainThreadDispatcher.PendingCount == 0,
+        () =>
         {
-            Assert.True(clock.Elapsed.TotalSeconds < 30, "the analytics events did not arrive");
             _game.Step();
             Thread.Sleep(1);
-        }
-    }
+        },
+        TimeSpan.FromSeconds(30),
+        "the analytics events to arrive");
 }
