@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace Coilclash.App.Tests;
 
 public sealed class AnalyticsServiceKeysTests
@@ -7,15 +5,13 @@ public sealed class AnalyticsServiceKeysTests
     [Fact]
     public void The_services_keys_Should_never_reach_the_log_nor_the_event_store()
     {
-        using var config = new TempDirectory();
+        using var config = new ShippedConfigCopy();
         using var data = new TempDirectory();
-        foreach (string file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "config"), "*.json"))
-            File.Copy(file, config.Combine(Path.GetFileName(file)));
-        string settings = config.Combine("analytics-service.json");
-        var root = JsonNode.Parse(File.ReadAllText(settings))!.AsObject();
-        root["GameKey"] = "game-key-7f3a91";
-        root["SecretKey"] = "secret-key-c04e2d";
-        File.WriteAllText(settings, root.ToJsonString());
+        config.Edit("analytics-service.json", root =>
+        {
+            root["GameKey"] = "game-key-7f3a91";
+            root["SecretKey"] = "secret-key-c04e2d";
+        });
 
         var run = AppProcess.Run(["--headless", "--bot", "--frames", "600", "--data-dir", data.Path, "--config", config.Path], TimeSpan.FromMinutes(2));
 

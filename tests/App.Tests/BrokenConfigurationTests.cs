@@ -7,26 +7,12 @@ namespace Coilclash.App.Tests;
 public sealed class BrokenConfigurationTests : IDisposable
 {
     readonly TempDirectory _data = new();
-    readonly TempDirectory _config = new();
-
-    public BrokenConfigurationTests()
-    {
-        foreach (string file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "config"), "*.json"))
-            File.Copy(file, _config.Combine(Path.GetFileName(file)));
-    }
+    readonly ShippedConfigCopy _config = new();
 
     public void Dispose()
     {
         _data.Dispose();
         _config.Dispose();
-    }
-
-    static void Edit(string folder, string file, Action<JsonObject> edit)
-    {
-        string path = Path.Combine(folder, file);
-        var root = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
-        edit(root);
-        File.WriteAllText(path, root.ToJsonString());
     }
 
     static JsonObject Level1(JsonObject game) => game["LevelsConfigs"]!["Level1"]!.AsObject();
@@ -45,32 +31,32 @@ public sealed class BrokenConfigurationTests : IDisposable
         },
         {
             "the path of game.json renamed",
-            folder => Edit(folder, "game.json", game => game["$path"] = "Config/Arena"),
+            folder => ShippedConfigCopy.Edit(folder, "game.json", game => game["$path"] = "Config/Arena"),
             "game.json: $.$path: the game looks up its GameConfig at \"Config/Game\", not at \"Config/Arena\""
         },
         {
             "the path of levels.json renamed",
-            folder => Edit(folder, "levels.json", levels => levels["$path"] = "Config/LevelList"),
+            folder => ShippedConfigCopy.Edit(folder, "levels.json", levels => levels["$path"] = "Config/LevelList"),
             "levels.json: $.$path: the game looks up its LevelsCollection at \"Config/Levels\", not at \"Config/LevelList\""
         },
         {
             "an empty level list",
-            folder => Edit(folder, "levels.json", levels => levels["Levels"] = new JsonArray()),
+            folder => ShippedConfigCopy.Edit(folder, "levels.json", levels => levels["Levels"] = new JsonArray()),
             "levels.json: $.Levels: the level list is empty; the game needs at least one level to play"
         },
         {
             "a start length that would freeze the game",
-            folder => Edit(folder, "game.json", game => Level1(game)["PlayerConfig"]!["BodySegmentsCount"] = 10_000),
+            folder => ShippedConfigCopy.Edit(folder, "game.json", game => Level1(game)["PlayerConfig"]!["BodySegmentsCount"] = 10_000),
             "game.json: $.LevelsConfigs.Level1.PlayerConfig.BodySegmentsCount: number 10000 is too large: at most 200"
         },
         {
             "more decor than memory holds",
-            folder => Edit(folder, "game.json", game => Level1(game)["GroundConfig"]!["GroundDecorCount"] = 100_000),
+            folder => ShippedConfigCopy.Edit(folder, "game.json", game => Level1(game)["GroundConfig"]!["GroundDecorCount"] = 100_000),
             "game.json: $.LevelsConfigs.Level1.GroundConfig.GroundDecorCount: number 100000 is too large: at most 2000"
         },
         {
             "a hit buffer as large as an int",
-            folder => Edit(folder, "game.json", game => game["MaxGoodsSerchingCount"] = int.MaxValue),
+            folder => ShippedConfigCopy.Edit(folder, "game.json", game => game["MaxGoodsSerchingCount"] = int.MaxValue),
             "game.json: $.MaxGoodsSerchingCount: number 2147483647 is too large: at most 1000"
         },
     };

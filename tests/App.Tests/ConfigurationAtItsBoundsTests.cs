@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Coilclash.Content.Configuration;
 using Coilclash.Game.Tests.content.config;
 using Coilclash.Services.EventStore;
@@ -29,15 +28,7 @@ public sealed class ConfigurationAtItsBoundsTests : IDisposable
 
     const string NetworkFile = "ad-network.json";
 
-    static string ShippedFolder => Path.Combine(AppContext.BaseDirectory, GameConfiguration.FolderName);
-
-    void EditNetwork(Action<JsonObject> edit)
-    {
-        string file = Path.Combine(_config.Path, NetworkFile);
-        var json = JsonNode.Parse(File.ReadAllText(file))!.AsObject();
-        edit(json);
-        File.WriteAllText(file, json.ToJsonString());
-    }
+    static string ShippedFolder => ShippedConfigCopy.ShippedFolder;
 
     [Theory]
     [InlineData(false)]
@@ -50,7 +41,7 @@ public sealed class ConfigurationAtItsBoundsTests : IDisposable
         Assert.Empty(bounds.Unbounded);
         Assert.Equal(smallest ? 3 : Directory.GetFiles(ShippedFolder, "*.json").Length, set.Count);
         // A network that never fills has no ad to show; at its smallest otherwise, the ad it shows is there at once and over at once.
-        if (smallest) EditNetwork(network => network["FillRate"] = 1.0);
+        if (smallest) ShippedConfigCopy.Edit(_config.Path, NetworkFile, network => network["FillRate"] = 1.0);
 
         var run = AppProcess.Run(["--headless", "--bot", "--frames", $"{Frames}", "--seed", "3", "--data-dir", _data.Path, "--config", _config.Path], TimeSpan.FromMinutes(3));
 

@@ -64,9 +64,7 @@ public class HeadlessRunTests
     public void A_broken_configuration_Should_stop_the_start_with_the_message_before_any_scene_runs()
     {
         using var data = new TempDirectory();
-        using var config = new TempDirectory();
-        foreach (string file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "config"), "*.json"))
-            File.Copy(file, config.Combine(Path.GetFileName(file)));
+        using var config = new ShippedConfigCopy();
         string game = config.Combine("game.json");
         File.WriteAllText(game, File.ReadAllText(game).Replace("\"Templates/Walls/Stone\"", "\"Templates/Walls/Granite\"", StringComparison.Ordinal));
 

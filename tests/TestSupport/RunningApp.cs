@@ -74,7 +74,7 @@ public sealed class RunningApp : IDisposable
         if (!_process.WaitForExit(timeout))
         {
             _process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The game did not end within {timeout.TotalSeconds:0} s. Output: {_output} Errors: {_error}");
+            lock (_lock) throw new TimeoutException($"The game did not end within {timeout.TotalSeconds:0} s. Output: {_output} Errors: {_error}");
         }
         _process.WaitForExit(); // the output read to its end
         lock (_lock) return new AppProcess.Result(_process.ExitCode, _output.ToString(), _error.ToString());

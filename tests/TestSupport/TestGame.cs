@@ -55,6 +55,9 @@ public sealed class TestGame : IDisposable
 
     public void Step() => Host.Step();
 
+    /// <summary>Runs the frames that make up <paramref name="seconds"/> of game time, to the nearest whole frame of <see cref="HeadlessHost.FrameDelta"/>.</summary>
+    public void RunSeconds(double seconds) => RunFrames((int)Math.Round(seconds / Host.FrameDelta));
+
     public bool RunUntil(Func<bool> condition, int maxFrames = 10_000) => Host.RunUntil(condition, maxFrames);
 
     /// <summary>

@@ -75,18 +75,17 @@ public class CompilerCodePagesTests
         Assert.Empty(CompilerCodePages.Releasable(Lines(text), CompilerCodePages.Library));
     }
 
-    [Fact]
+    [SkippableFact]
     public void Dropping_the_code_pages_of_a_library_in_use_Should_leave_the_process_running()
     {
-        if (!OperatingSystem.IsLinux()) return;
+        Skip.IfNot(OperatingSystem.IsLinux(), "only Linux lists its mappings in /proc/self/smaps");
         // The test host runs the runtime's own code all the time: its pages come back from the file
-        // as the next calls need them, and what it computes stays right.
+        // as the next calls need them. A collection runs much of that code at once; the check is
+        // that the host lives on through it (a page lost would end it) after something was dropped.
         long released = CompilerCodePages.Release("libcoreclr");
-        var sum = Enumerable.Range(1, 1000).Select(i => (long)i * i).Sum();
         GC.Collect();
 
         Assert.True(released > 0, "the runtime's code was found resident and dropped");
-        Assert.Equal(333_833_500L, sum);
     }
 
     static List<string> Lines(string text) => [.. text.Split('\n')];

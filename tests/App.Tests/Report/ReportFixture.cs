@@ -10,7 +10,7 @@ namespace Coilclash.App.Tests.Report;
 public sealed class ReportFixture : IDisposable
 {
     readonly TempDirectory _folder = new("coilclash-report");
-    readonly StepClock _clock = new();
+    readonly ManualClock _clock = new();
     LocalEventStore? _store;
 
     public string Root => _folder.Path;
@@ -49,7 +49,7 @@ public sealed class ReportFixture : IDisposable
     /// <summary>A launch: the store starts a new session, and the game reports its start.</summary>
     void Session(string user, string time)
     {
-        _clock.Now = DateTimeOffset.Parse(time, System.Globalization.CultureInfo.InvariantCulture);
+        _clock.UtcNow = DateTimeOffset.Parse(time, System.Globalization.CultureInfo.InvariantCulture);
         _store!.Initialize(user, "1.0");
         Design("app_start", new Dictionary<string, object?> { ["user_id"] = user });
     }
@@ -66,7 +66,7 @@ public sealed class ReportFixture : IDisposable
     /// <summary>The store, a minute later than the last event.</summary>
     LocalEventStore Next()
     {
-        _clock.Now = _clock.Now.AddMinutes(1);
+        _clock.UtcNow = _clock.UtcNow.AddMinutes(1);
         return _store!;
     }
 

@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace Coilclash.App.Tests.Simulation;
 
 /// <summary>
@@ -11,15 +9,11 @@ static class ShortRoundsConfig
 {
     public static string Write(TempDirectory directory, float roundSeconds)
     {
-        string shipped = Path.Combine(AppContext.BaseDirectory, "config");
-        string folder = directory.Combine("config");
-        Directory.CreateDirectory(folder);
-        foreach (string file in Directory.GetFiles(shipped, "*.json")) File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
-
-        string gamePath = Path.Combine(folder, "game.json");
-        var game = JsonNode.Parse(File.ReadAllText(gamePath))!;
-        foreach (var (_, level) in game["LevelsConfigs"]!.AsObject()) level!["LocationConfig"]!["LevelTimer"] = roundSeconds;
-        File.WriteAllText(gamePath, game.ToJsonString());
+        string folder = ShippedConfigCopy.CopyInto(directory.Combine("config"));
+        ShippedConfigCopy.Edit(folder, "game.json", game =>
+        {
+            foreach (var (_, level) in game["LevelsConfigs"]!.AsObject()) level!["LocationConfig"]!["LevelTimer"] = roundSeconds;
+        });
         return folder;
     }
 }

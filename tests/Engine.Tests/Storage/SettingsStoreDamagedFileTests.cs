@@ -103,7 +103,7 @@ public sealed class SettingsStoreDamagedFileTests : IDisposable
     [Fact]
     public void Damaged_files_found_in_the_same_second_are_kept_under_distinct_names()
     {
-        var clock = new FixedClock(new DateTimeOffset(2026, 12, 22, 19, 25, 30, TimeSpan.Zero));
+        var clock = new ManualClock(new DateTimeOffset(2026, 12, 22, 19, 25, 30, TimeSpan.Zero));
         string first = _path + ".damaged-20261222T192530Z";
         Directory.CreateDirectory(first); // a name already taken, by anything, is never reused
 

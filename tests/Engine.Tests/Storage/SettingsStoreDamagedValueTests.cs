@@ -21,7 +21,7 @@ public sealed class SettingsStoreDamagedValueTests : IDisposable
     [Fact]
     public void Damaged_values_Should_be_dropped_with_a_warning_each_and_one_copy_of_the_file_as_it_was()
     {
-        var opened = LoggedStore.Open(_path, new FixedClock(_now));
+        var opened = LoggedStore.Open(_path, new ManualClock(_now));
 
         Assert.Equal(7, opened.Store.GetIntOrDiscard("level", 7));
         Assert.Equal(0, opened.Store.GetIntOrDiscard("count"));
@@ -52,7 +52,7 @@ public sealed class SettingsStoreDamagedValueTests : IDisposable
         string stem = $"{_path}.damaged-20261222T192530Z";
         string[] taken = [stem, .. Enumerable.Range(2, 99).Select(n => $"{stem}-{n}")];
         foreach (string name in taken) File.WriteAllText(name, "someone else's");
-        var opened = LoggedStore.Open(_path, new FixedClock(_now));
+        var opened = LoggedStore.Open(_path, new ManualClock(_now));
 
         opened.Store.GetIntOrDiscard("level");
 

@@ -52,8 +52,8 @@ public sealed class AdsGame : IDisposable
     public static int AdsParents()
         => UAdsFacade.AdsParent?.scene?.GetRootGameObjects().Count(go => go.name == UAdsFacade.AdsParentName) ?? 0;
 
-    /// <summary>Lets real time pass: the headless frame is 1/60 s.</summary>
-    public void Wait(float seconds) => Game.RunFrames((int)MathF.Round(seconds * 60f));
+    /// <summary>Lets <paramref name="seconds"/> of game time pass, in whole frames.</summary>
+    public void Wait(float seconds) => Game.RunSeconds(seconds);
 
     public void Dispose() => Game.Dispose();
 }

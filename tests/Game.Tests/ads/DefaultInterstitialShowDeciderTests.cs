@@ -17,8 +17,8 @@ public class DefaultInterstitialShowDeciderTests
         public CoreRig Rig { get; }
         public DefaultInterstitialShowDecider Decider { get; }
 
-        /// <summary>Lets real time pass: the headless frame is 1/60 s.</summary>
-        public void Wait(float seconds) => Rig.Game.RunFrames((int)MathF.Round(seconds * 60f));
+        /// <summary>Lets <paramref name="seconds"/> of game time pass, in whole frames.</summary>
+        public void Wait(float seconds) => Rig.Game.RunSeconds(seconds);
 
         public bool Ask(int level) => Decider.TryShowInterstitial(level, "level_finish");
 

@@ -1,7 +1,6 @@
 using System.Text.Json.Nodes;
 using Coilclash.Content;
 using Coilclash.Content.Configuration;
-using Coilclash.Game.Tests.content;
 using Modules.Ads;
 
 namespace Coilclash.Game.Tests.ads;

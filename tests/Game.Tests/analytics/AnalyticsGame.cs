@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using UAnalytics;
 
 namespace Coilclash.Game.Tests.analytics;
@@ -28,18 +27,15 @@ public sealed class AnalyticsGame : IDisposable
         => Game.Context.Assets.Register(StaticData.AnalyticsResourcesSubpath + name, asset);
 
     /// <summary>Runs frames until <paramref name="condition"/> holds; false when it still does not after <paramref name="seconds"/>.</summary>
-    public bool RunUntil(Func<bool> condition, double seconds = 20)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
+    public bool RunUntil(Func<bool> condition, double seconds = 20) => Poll.Within(
+        condition,
+        () =>
         {
-            if (clock.Elapsed.TotalSeconds > seconds) return false;
             Game.Step();
-            // Leaves the workers a moment between frames; the wait is bounded by the clock above.
+            // Leaves the workers a moment between frames; the wait is bounded by the deadline.
             Thread.Sleep(1);
-        }
-        return true;
-    }
+        },
+        TimeSpan.FromSeconds(seconds));
 
     /// <summary>The debug-log link's lines so far, oldest first.</summary>
     public List<string> EventLines()

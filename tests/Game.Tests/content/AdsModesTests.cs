@@ -86,7 +86,7 @@ public sealed class AdsModesTests : IDisposable
     [Fact]
     public void The_simulated_network_without_its_MAX_settings_Should_stop_the_start_with_a_message()
     {
-        File.Delete(System.IO.Path.Combine(_folder.Path, "max-sdk.json"));
+        File.Delete(_folder.Combine("max-sdk.json"));
 
         var exception = Assert.Throws<ConfigException>(() => GameSession.On(_game.Context, new GameSessionOptions { ConfigFolder = _folder.Path }));
 

@@ -93,7 +93,7 @@ public sealed class ScreensGame : IDisposable
     {
         double frames = seconds / Game.Host.FrameDelta;
         Assert.True(Math.Abs(frames - Math.Round(frames)) < 1e-6, $"{seconds} s is not a whole number of frames");
-        Game.RunFrames((int)Math.Round(frames));
+        Game.RunSeconds(seconds);
     }
 
     /// <summary>Every screen entity with its record, in filter order.</summary>

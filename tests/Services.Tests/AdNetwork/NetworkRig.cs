@@ -2,7 +2,8 @@ namespace Coilclash.Services.Tests.AdNetwork;
 
 /// <summary>
 /// A headless game with the simulated network installed as its ad SDK, started or not, and a journal
-/// of every report it raises with the network's clock (seconds of real time).
+/// of every report it raises with the network's clock (the unscaled frame time it has counted, in
+/// seconds: in this headless game a fixed 1/60 s a frame, not the time on the wall).
 /// </summary>
 public sealed class NetworkRig : IDisposable
 {
@@ -44,8 +45,8 @@ public sealed class NetworkRig : IDisposable
         return this;
     }
 
-    /// <summary>Lets real time pass: the headless frame is 1/60 s.</summary>
-    public void Wait(float seconds) => Game.RunFrames((int)MathF.Round(seconds * 60f));
+    /// <summary>Lets <paramref name="seconds"/> of game time pass, in whole frames.</summary>
+    public void Wait(float seconds) => Game.RunSeconds(seconds);
 
     public SimulatedAdUnit Unit(AdUnitKind kind) => Network.Units.Single(u => u.Kind == kind);
 

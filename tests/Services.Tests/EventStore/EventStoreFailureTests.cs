@@ -36,14 +36,13 @@ public sealed class EventStoreFailureTests : IDisposable
     [SkippableFact]
     public void A_read_only_folder_Should_be_reported_once_and_the_events_written_once_it_may_be_written()
     {
-        Skip.If(OperatingSystem.IsWindows() || Environment.IsPrivilegedProcess, "file permissions are not enforced here (Windows, or running as root)");
-        if (OperatingSystem.IsWindows()) return;
-        File.SetUnixFileMode(_rig.Folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        Skip.IfNot(FilePermissions.AreEnforced, FilePermissions.NotEnforcedReason);
+        FilePermissions.MakeReadOnly(_rig.Folder);
         for (int i = 0; i < 3; i++) _rig.Design("e" + i);
         _rig.WaitForLog("may not be written");
         Assert.Equal(EventStoreFailure.ReadOnly, _rig.Store.Failure);
 
-        File.SetUnixFileMode(_rig.Folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        FilePermissions.MakeWritable(_rig.Folder);
         _rig.Store.Flush();
         _rig.WaitWritten(3);
 
@@ -58,7 +57,6 @@ public sealed class EventStoreFailureTests : IDisposable
         string folder = Path.Combine(_rig.TempPath, "data");
         File.WriteAllText(folder, "not a folder");
         using var rig = new StoreRig(folder: folder);
-        rig.Config.RetrySeconds = 0.02f;
         for (int i = 0; i < 3; i++) rig.Design("e" + i);
         rig.WaitForLog("cannot be opened or written");
         rig.Design("e3");

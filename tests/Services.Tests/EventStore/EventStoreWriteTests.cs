@@ -122,11 +122,11 @@ public sealed class EventStoreWriteTests : IDisposable
     [InlineData("2026-12-26T00:00:00Z", 0)]
     public void The_reader_Should_give_the_events_from_a_time_on(string? since, int expected)
     {
-        var clock = new StepClock();
+        var clock = new ManualClock();
         using var store = new LocalEventStore(_rig.DatabasePath, _rig.Config, _rig.Logger, clock);
         foreach (var time in new[] { "2026-12-23T23:59:59.999Z", "2026-12-24T12:00:00.001Z", "2026-12-24T12:00:00Z" })
         {
-            clock.Now = DateTimeOffset.Parse(time, System.Globalization.CultureInfo.InvariantCulture);
+            clock.UtcNow = DateTimeOffset.Parse(time, System.Globalization.CultureInfo.InvariantCulture);
             store.AddDesignEvent(time, null, false);
         }
         Assert.True(store.WaitUntilWritten(3, StoreRig.Patience));

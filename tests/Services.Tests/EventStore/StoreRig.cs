@@ -48,15 +48,7 @@ public sealed class StoreRig : IDisposable
     public void WaitWritten(long count) => Assert.True(Store.WaitUntilWritten(count, Patience), $"only {Store.WrittenCount} of {count} events were written");
 
     /// <summary>Waits until the log holds a line with <paramref name="fragment"/>.</summary>
-    public void WaitForLog(string fragment)
-    {
-        var deadline = DateTime.UtcNow + Patience;
-        while (!Log.Contains(fragment))
-        {
-            Assert.True(DateTime.UtcNow < deadline, $"no log line with '{fragment}'");
-            Thread.Sleep(5);
-        }
-    }
+    public void WaitForLog(string fragment) => Poll.Until(() => Log.Contains(fragment), () => Thread.Sleep(5), Patience, $"a log line with '{fragment}'");
 
     public List<StoredEvent> Events() => EventStoreReader.Read(DatabasePath);
 

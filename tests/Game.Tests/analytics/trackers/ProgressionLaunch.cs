@@ -60,7 +60,7 @@ public sealed class ProgressionLaunch : IDisposable
         before();
         _systems.Run();
         var trace = ChainTrace.Current;
-        Assert.True(SpinWait.SpinUntil(() => AnalyticsFacade.EventsInFlight == 0, TimeSpan.FromSeconds(30)), "events stayed on their way");
+        Poll.Until(() => AnalyticsFacade.EventsInFlight == 0, () => Thread.Sleep(1), TimeSpan.FromSeconds(30), "the events on their way to go through");
         var sent = trace.Visits.Skip(_seen).Select(v => (v.Code, v.Args)).ToList();
         _seen = trace.Visits.Count;
         return sent;

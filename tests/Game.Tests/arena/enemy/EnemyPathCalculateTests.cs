@@ -59,7 +59,7 @@ public class EnemyPathCalculateTests : IDisposable
     public void A_legend_Should_never_change_its_heading()
     {
         var enemy = _rig.Dragon(new(DragonSetup.NextEnemy) { AI = EnemyAI.Legend, At = new Vector3(30f, 0f, 0f), Parts = 1, Yaw = 90f });
-        Arena.Sphere("Rock", new Vector3(32f, 0f, 0f), radius: 0.3f, layer: ArenaLayers.Obstacles);
+        SceneColliders.Sphere("Rock", new Vector3(32f, 0f, 0f), radius: 0.3f, layer: ArenaLayers.Obstacles);
         Arena.Food(new Vector3(31f, 0f, 1f));
         Arena.Food(new Vector3(29f, 0f, 2f));
         _rig.Settle(2);
@@ -79,7 +79,7 @@ public class EnemyPathCalculateTests : IDisposable
     {
         var enemy = _rig.Dragon(new(DragonSetup.NextEnemy) { AI = tier, At = new Vector3(30f, 0f, 0f), Parts = 1, Yaw = 90f });
         enemy.Get<EnemyTag>().ChangeDirectionTimer = -1f;
-        Arena.Sphere("Rock", new Vector3(32f, 0f, 0f), radius: 0.3f, layer: ArenaLayers.Obstacles);
+        SceneColliders.Sphere("Rock", new Vector3(32f, 0f, 0f), radius: 0.3f, layer: ArenaLayers.Obstacles);
         _rig.Settle(2);
 
         for (int frame = 0; frame < 30; frame++) _rig.Run(0.1f);

@@ -30,7 +30,7 @@ public class HardAITests : IDisposable
     public void A_probe_hitting_an_obstacle_Should_swerve_45_degrees_off_the_way_to_the_centre(string probe, float z, float x, float expectedZ)
     {
         var enemy = HardAtThirty();
-        Arena.Sphere($"Post {probe}", new Vector3(32f, 0f, z), radius: 0.2f, layer: ArenaLayers.Obstacles);
+        SceneColliders.Sphere($"Post {probe}", new Vector3(32f, 0f, z), radius: 0.2f, layer: ArenaLayers.Obstacles);
         _rig.Settle(2);
         _rig.Play();
 
@@ -44,7 +44,7 @@ public class HardAITests : IDisposable
     public void A_swerve_Should_hold_while_the_probes_hit_and_give_way_to_goods_once_they_are_clear()
     {
         var enemy = HardAtThirty();
-        var wall = Arena.Sphere("Wall", new Vector3(33f, 0f, 0f), radius: 1f, layer: ArenaLayers.Obstacles);
+        var wall = SceneColliders.Sphere("Wall", new Vector3(33f, 0f, 0f), radius: 1f, layer: ArenaLayers.Obstacles);
         _rig.Settle(2);
         _rig.Play();
         _rig.Run(0.1f);
@@ -68,7 +68,7 @@ public class HardAITests : IDisposable
     {
         var enemy = HardAtThirty();
         var parent = enemy.Get<DragonHead>().HeadTransform.parent!;
-        Arena.Sphere("Segment", new Vector3(32f, 0f, 0f), parent: parent, radius: 1f, layer: ArenaLayers.Obstacles);
+        SceneColliders.Sphere("Segment", new Vector3(32f, 0f, 0f), parent: parent, radius: 1f, layer: ArenaLayers.Obstacles);
         Arena.Food(new Vector3(31f, 0f, 3f));
         Arena.Food(new Vector3(30f, 0f, 5f));
         _rig.Settle(2);
@@ -85,7 +85,7 @@ public class HardAITests : IDisposable
     {
         var enemy = HardAtThirty();
         var other = _rig.Dragon(new(DragonSetup.NextEnemy) { AI = EnemyAI.Legend, At = new Vector3(0f, 0f, 0f), Parts = 1 });
-        Arena.Sphere("Segment", new Vector3(32f, 0f, 0f), parent: other.Get<DragonHead>().HeadTransform.parent, radius: 1f, layer: ArenaLayers.Obstacles);
+        SceneColliders.Sphere("Segment", new Vector3(32f, 0f, 0f), parent: other.Get<DragonHead>().HeadTransform.parent, radius: 1f, layer: ArenaLayers.Obstacles);
         _rig.Settle(2);
         _rig.Play();
 
@@ -100,7 +100,7 @@ public class HardAITests : IDisposable
     public void Things_off_the_obstacle_layer_or_beyond_the_probe_Should_not_make_it_swerve(int layer, float ahead)
     {
         var enemy = HardAtThirty();
-        Arena.Sphere("Thing", new Vector3(30f + ahead, 0f, 0f), radius: 0.5f, layer: layer);
+        SceneColliders.Sphere("Thing", new Vector3(30f + ahead, 0f, 0f), radius: 0.5f, layer: layer);
         _rig.Settle(2);
         _rig.Play();
 

@@ -129,14 +129,10 @@ public sealed partial class Arena
 
     GameObject PartObject(string name, Vector3 position, Quaternion rotation, Transform parent, bool trigger)
     {
-        var go = new GameObject(name, parent);
+        var go = _setup.ColliderRadius is { } radius
+            ? SceneColliders.Sphere(name, position, radius, trigger: trigger, parent: parent).gameObject
+            : new GameObject(name, parent);
         go.transform.SetPositionAndRotation(position, rotation);
-        if (_setup.ColliderRadius is { } radius)
-        {
-            var sphere = go.AddComponent<SphereCollider>();
-            sphere.radius = radius;
-            sphere.isTrigger = trigger;
-        }
         return go;
     }
 

@@ -55,7 +55,7 @@ public sealed partial class Arena
     {
         var entity = World.NewEntity();
         entity.Get<Obstacle>().DestroyThreshold = threshold;
-        Bind(Sphere(kind + "(Clone)", position, radius: BallRadius).gameObject, entity);
+        Bind(SceneColliders.Sphere(kind + "(Clone)", position, radius: BallRadius).gameObject, entity);
         return entity;
     }
 
@@ -64,7 +64,7 @@ public sealed partial class Arena
     {
         var entity = World.NewEntity();
         entity.Get<Wall>();
-        Bind(Sphere("Wall", position, radius: BallRadius).gameObject, entity);
+        Bind(SceneColliders.Sphere("Wall", position, radius: BallRadius).gameObject, entity);
         return entity;
     }
 
@@ -85,12 +85,8 @@ public sealed partial class Arena
         element.Spawn(entity, World);
     }
 
-    /// <summary>An object at <paramref name="position"/> with a sphere collider on <paramref name="layer"/>, under <paramref name="parent"/> if given.</summary>
-    public static SphereCollider Sphere(string name, Vector3 position, bool trigger = false, Transform? parent = null, float radius = 0.5f, int layer = 0)
-        => SceneColliders.Sphere(name, position, radius, layer, trigger, parent);
-
     /// <summary>A bare food collider on the goods layer, for the searches that look there.</summary>
-    public static SphereCollider Food(Vector3 position) => Sphere("Food", position, radius: 0.3f, layer: ArenaLayers.Goods);
+    public static SphereCollider Food(Vector3 position) => SceneColliders.Sphere("Food", position, radius: 0.3f, layer: ArenaLayers.Goods);
 
     /// <summary>The transform of the object bound to <paramref name="entity"/>.</summary>
     public static Transform ViewOf(EcsEntity entity) => entity.Get<UnityView>().Transform;

@@ -155,17 +155,33 @@ public sealed partial class Arena : IDisposable
     /// </summary>
     public void Settle(int steps = 1) => _game.SettlePhysics(steps);
 
-    /// <summary>Runs frames until <paramref name="seen"/> holds before a frame's end; returns how many frames that took, or −1.</summary>
+    /// <summary>
+    /// Runs frames until <paramref name="seen"/> holds before a frame's end; returns how many frames
+    /// that took, or −1. A probe the test set in <see cref="BeforeEndFrame"/> still runs each frame,
+    /// and is the probe again afterwards.
+    /// </summary>
     public int FramesUntil(Func<bool> seen, int maxFrames = 1000, float deltaTime = 1f / 60f)
     {
         bool hit = false;
-        BeforeEndFrame = () => hit |= seen();
-        for (int n = 1; n <= maxFrames; n++)
+        var previous = BeforeEndFrame;
+        BeforeEndFrame = () =>
         {
-            Run(deltaTime);
-            if (hit) return n;
+            previous?.Invoke();
+            hit |= seen();
+        };
+        try
+        {
+            for (int n = 1; n <= maxFrames; n++)
+            {
+                Run(deltaTime);
+                if (hit) return n;
+            }
+            return -1;
         }
-        return -1;
+        finally
+        {
+            BeforeEndFrame = previous;
+        }
     }
 
     /// <summary>The configuration's first level.</summary>

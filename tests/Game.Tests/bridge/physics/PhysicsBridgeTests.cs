@@ -14,7 +14,7 @@ public class PhysicsBridgeTests : IDisposable
     /// <summary>A spawned object at the origin whose trigger volume has a listener.</summary>
     (EcsEntity Entity, TriggerListener Listener) ListeningTrigger(string name = "head")
     {
-        var head = Arena.Sphere(name, Vector3.Zero, trigger: true).gameObject;
+        var head = SceneColliders.Sphere(name, Vector3.Zero, trigger: true).gameObject;
         var listener = head.AddComponent<TriggerListener>();
         return (_scene.Bind(head, listener), listener);
     }
@@ -23,7 +23,7 @@ public class PhysicsBridgeTests : IDisposable
     public void A_trigger_contact_Should_name_the_other_collider_and_the_entity_of_its_spawned_object()
     {
         var (head, listener) = ListeningTrigger();
-        var rock = Arena.Sphere("rock", new Vector3(0.6f, 0f, 0f));
+        var rock = SceneColliders.Sphere("rock", new Vector3(0.6f, 0f, 0f));
         var rockEntity = _scene.Bind(rock.gameObject);
 
         _scene.Settle(2);
@@ -38,12 +38,12 @@ public class PhysicsBridgeTests : IDisposable
     public void A_second_contact_before_the_removal_Should_overwrite_the_first_on_the_one_component()
     {
         var (head, _) = ListeningTrigger();
-        var first = Arena.Sphere("first", new Vector3(0.6f, 0f, 0f));
+        var first = SceneColliders.Sphere("first", new Vector3(0.6f, 0f, 0f));
         _scene.Bind(first.gameObject);
         _scene.Settle(2);
         Assert.Same(first, head.Get<Triggered>().Collider);
 
-        var second = Arena.Sphere("second", new Vector3(-0.6f, 0f, 0f));
+        var second = SceneColliders.Sphere("second", new Vector3(-0.6f, 0f, 0f));
         var secondEntity = _scene.Bind(second.gameObject);
         _scene.Settle(2);
 
@@ -57,7 +57,7 @@ public class PhysicsBridgeTests : IDisposable
     {
         var (head, _) = ListeningTrigger();
         var parent = new GameObject("loose parent");
-        var stray = Arena.Sphere("stray", new Vector3(0.6f, 0f, 0f), parent: parent.transform);
+        var stray = SceneColliders.Sphere("stray", new Vector3(0.6f, 0f, 0f), parent: parent.transform);
 
         _scene.Settle(2);
 
@@ -72,7 +72,7 @@ public class PhysicsBridgeTests : IDisposable
         var root = new GameObject("obstacle");
         var rootEntity = _scene.Bind(root);
         var view = new GameObject("View", root.transform);
-        var child = Arena.Sphere("Stone", new Vector3(0.6f, 0f, 0f), parent: view.transform);
+        var child = SceneColliders.Sphere("Stone", new Vector3(0.6f, 0f, 0f), parent: view.transform);
 
         _scene.Settle(2);
 
@@ -86,7 +86,7 @@ public class PhysicsBridgeTests : IDisposable
         var (head, _) = ListeningTrigger();
         var root = new GameObject("dragon");
         _scene.Bind(root);
-        var part = Arena.Sphere("segment", new Vector3(0.6f, 0f, 0f), parent: root.transform);
+        var part = SceneColliders.Sphere("segment", new Vector3(0.6f, 0f, 0f), parent: root.transform);
         var partEntity = _scene.Bind(part.gameObject);
 
         _scene.Settle(2);
@@ -98,7 +98,7 @@ public class PhysicsBridgeTests : IDisposable
     public void A_spawned_object_without_a_listener_Should_get_nothing_while_the_listening_side_records_it()
     {
         var (head, _) = ListeningTrigger();
-        var rock = Arena.Sphere("rock", new Vector3(0.6f, 0f, 0f));
+        var rock = SceneColliders.Sphere("rock", new Vector3(0.6f, 0f, 0f));
         var rockEntity = _scene.Bind(rock.gameObject);
 
         _scene.Settle(2);
@@ -111,14 +111,14 @@ public class PhysicsBridgeTests : IDisposable
     [Fact]
     public void A_listener_whose_entity_has_gone_Should_drop_the_contact()
     {
-        var head = Arena.Sphere("head", Vector3.Zero, trigger: true).gameObject;
+        var head = SceneColliders.Sphere("head", Vector3.Zero, trigger: true).gameObject;
         var listener = head.AddComponent<TriggerListener>();
         var gone = _scene.World.NewEntity();
         gone.Get<RigidbodyComponent>();
         listener.EntityInit(gone, _scene.World, true);
         gone.Destroy();
         // The rock listens too, which shows that the contact did take place.
-        var rock = Arena.Sphere("rock", new Vector3(0.6f, 0f, 0f)).gameObject;
+        var rock = SceneColliders.Sphere("rock", new Vector3(0.6f, 0f, 0f)).gameObject;
         var rockListener = rock.AddComponent<TriggerListener>();
         var rockEntity = _scene.Bind(rock, rockListener);
 
@@ -131,13 +131,13 @@ public class PhysicsBridgeTests : IDisposable
     [Fact]
     public void A_collision_Should_name_the_entity_of_the_hit_bodys_object_rather_than_the_hit_colliders()
     {
-        var wall = Arena.Sphere("wall", Vector3.Zero).gameObject;
+        var wall = SceneColliders.Sphere("wall", Vector3.Zero).gameObject;
         var listener = wall.AddComponent<CollisionListener>();
         var wallEntity = _scene.Bind(wall, listener);
         var dragon = new GameObject("dragon");
         dragon.AddComponent<Rigidbody>().isKinematic = true;
         var dragonEntity = _scene.Bind(dragon);
-        var part = Arena.Sphere("part", new Vector3(0.6f, 0f, 0f), parent: dragon.transform);
+        var part = SceneColliders.Sphere("part", new Vector3(0.6f, 0f, 0f), parent: dragon.transform);
         _scene.Bind(part.gameObject);
 
         _scene.Settle(2);
@@ -174,7 +174,7 @@ public class PhysicsBridgeTests : IDisposable
         Assert.Equal("UPhysics", group.Name);
         Assert.Empty(group.GetAllSystems());
         var (head, _) = ListeningTrigger();
-        Arena.Sphere("rock", new Vector3(0.6f, 0f, 0f));
+        SceneColliders.Sphere("rock", new Vector3(0.6f, 0f, 0f));
         head.Get<Collidied>();
         _scene.Settle(2);
         Assert.True(head.Has<Triggered>());

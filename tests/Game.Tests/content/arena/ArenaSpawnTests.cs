@@ -76,9 +76,9 @@ public class ArenaSpawnTests : IDisposable
 
         ref var obstacle = ref entity.Get<Obstacle>();
         Assert.Equal(24, obstacle.DestroyThreshold);
-        Assert.True(TemplateTree.IsUnder(obstacle.View!, copy));
-        Assert.True(TemplateTree.IsUnder(obstacle.PuffVFX!, copy));
-        Assert.All(obstacle.ViewMeshRenderers!, r => Assert.True(TemplateTree.IsUnder(r, copy)));
+        Assert.True(obstacle.View!.transform.IsChildOf(copy.transform));
+        Assert.True(obstacle.PuffVFX!.transform.IsChildOf(copy.transform));
+        Assert.All(obstacle.ViewMeshRenderers!, r => Assert.True(r.transform.IsChildOf(copy.transform)));
     }
 
     public static TheoryData<string> Schemes() => [.. ArenaRegistrationTests.Schemes];
@@ -100,10 +100,10 @@ public class ArenaSpawnTests : IDisposable
         Assert.Equal(_rig.Template($"Templates/Dragons/{scheme}/Body").GetComponentsInChildren<MeshRenderer>()[0].sharedMaterial!.color, head.DragonNameColor);
         Assert.Equal("Smaug3", head.NameLabel!.text);
         Assert.Equal(head.DragonNameColor, head.NameLabel.color);
-        Assert.True(TemplateTree.IsUnder(head.NameLabel, copy));
-        Assert.True(TemplateTree.IsUnder(head.CountryImage!, copy));
+        Assert.True(head.NameLabel.transform.IsChildOf(copy.transform));
+        Assert.True(head.CountryImage!.transform.IsChildOf(copy.transform));
         Assert.All(new[] { head.SpeedVFX, head.ShieldVFX, head.ShieldPowerUpVFX, head.PointVFX, head.PointPowerUpVFX, head.WinVFX }.Concat(head.SpeedPowerUpVFX),
-            effect => Assert.True(TemplateTree.IsUnder(effect!, copy)));
+            effect => Assert.True(effect!.transform.IsChildOf(copy.transform)));
     }
 
     [Fact]

@@ -77,7 +77,7 @@ public class ColliderContentTests : IDisposable
                 Assert.All(colliders, c =>
                 {
                     Assert.False(c.isTrigger);
-                    Assert.True(TemplateTree.IsUnder(c, view), c.gameObject.name);
+                    Assert.True(c.transform.IsChildOf(view.transform), c.gameObject.name);
                 });
                 Assert.Empty(listeners);
                 break;

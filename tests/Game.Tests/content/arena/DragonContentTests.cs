@@ -26,7 +26,7 @@ public class DragonContentTests : IDisposable
         {
             Assert.NotNull(effect);
             Assert.NotSame(head.gameObject, effect!.gameObject);
-            Assert.True(TemplateTree.IsUnder(effect, head.gameObject));
+            Assert.True(effect.transform.IsChildOf(head.transform));
             Assert.False(effect.playOnAwake, effect.gameObject.name);
         });
         Assert.All(bursts, effect => { Assert.False(effect!.loop, effect.gameObject.name); Assert.NotEmpty(effect.bursts); });
@@ -68,7 +68,7 @@ public class DragonContentTests : IDisposable
         Assert.Equal(body._viewRenderers[0].sharedMaterial!.color, head._viewRenderers[0].sharedMaterial!.color);
         Assert.All(head._viewRenderers, r =>
         {
-            Assert.True(TemplateTree.IsUnder(r, head.gameObject));
+            Assert.True(r.transform.IsChildOf(head.transform));
             Assert.True(TemplateTree.HasOutline(r), r.gameObject.name);
         });
     }

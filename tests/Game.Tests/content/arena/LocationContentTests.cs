@@ -79,15 +79,15 @@ public class LocationContentTests : IDisposable
         Assert.Equal(root.GetComponentsInChildren<MeshRenderer>().Length, obstacle._viewRenderers.Count);
         Assert.All(obstacle._viewRenderers, r =>
         {
-            Assert.True(TemplateTree.IsUnder(r, obstacle._view.gameObject), r.gameObject.name);
+            Assert.True(r.transform.IsChildOf(obstacle._view.transform), r.gameObject.name);
             Assert.True(TemplateTree.HasOutline(r), r.gameObject.name);
         });
         Assert.Equal(obstacle._viewRenderers.Count, obstacle._viewRenderers.Select(r => r.sharedMaterial).Distinct().Count());
 
         var puff = obstacle._puffVFX;
         Assert.NotNull(puff);
-        Assert.True(TemplateTree.IsUnder(puff!, root));
-        Assert.False(TemplateTree.IsUnder(puff!, obstacle._view.gameObject));
+        Assert.True(puff!.transform.IsChildOf(root.transform));
+        Assert.False(puff!.transform.IsChildOf(obstacle._view.transform));
         Assert.False(puff!.playOnAwake);
         Assert.False(puff.loop);
         Assert.NotEmpty(puff.bursts);
@@ -120,7 +120,7 @@ public class LocationContentTests : IDisposable
         Assert.All(renderers, r =>
         {
             // Everything visible scales with the model, which is what the game shrinks at random.
-            Assert.True(TemplateTree.IsUnder(r, model), r.gameObject.name);
+            Assert.True(r.transform.IsChildOf(model.transform), r.gameObject.name);
             Assert.False(r.castShadows, r.gameObject.name);
             Assert.False(TemplateTree.HasOutline(r), r.gameObject.name);
         });

@@ -14,15 +14,6 @@ public static class TemplateTree
         }
     }
 
-    public static bool IsUnder(Component component, GameObject root)
-    {
-        for (var t = component.transform; t is not null; t = t.parent)
-        {
-            if (t.gameObject == root) return true;
-        }
-        return false;
-    }
-
     public static bool HasOutline(MeshRenderer renderer)
         => renderer.sharedMaterial is { } material && material.GetColor(Material.OutlineColorProperty).a > 0f && material.GetFloat(Material.OutlineWidthProperty) > 0f;
 }

@@ -14,13 +14,7 @@ namespace Coilclash.Game.Tests.content.config;
 public class GameConfigurationTests : IDisposable
 {
     readonly TestGame _game = new();
-    readonly TempDirectory _folder = new();
-
-    public GameConfigurationTests()
-    {
-        foreach (string file in Directory.GetFiles(GameConfiguration.DefaultFolder, "*.json"))
-            File.Copy(file, _folder.Combine(Path.GetFileName(file)));
-    }
+    readonly ShippedConfigCopy _folder = new();
 
     public void Dispose()
     {
@@ -34,15 +28,7 @@ public class GameConfigurationTests : IDisposable
         return Resources.Load<GameConfig>(GameConfiguration.GameConfigPath)!;
     }
 
-    void EditGame(Action<JsonObject> edit) => Edit("game.json", edit);
-
-    void Edit(string file, Action<JsonObject> edit)
-    {
-        string path = _folder.Combine(file);
-        var root = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
-        edit(root);
-        File.WriteAllText(path, root.ToJsonString());
-    }
+    void EditGame(Action<JsonObject> edit) => _folder.Edit("game.json", edit);
 
     static JsonObject Level1(JsonObject root) => root["LevelsConfigs"]!["Level1"]!.AsObject();
 
@@ -90,7 +76,7 @@ public class GameConfigurationTests : IDisposable
     [Fact]
     public void The_tuning_file_Should_set_what_the_bonuses_give_what_breaks_the_obstacles_and_how_praise_plays()
     {
-        Edit("tuning.json", root =>
+        _folder.Edit("tuning.json", root =>
         {
             root["PointBonus"] = new JsonObject { ["BonusMultiplyer"] = 3, ["BonusDuration"] = 4.5 };
             root["SpeedBonus"]!["BonusMultiplyer"] = 1.25;
@@ -211,7 +197,7 @@ public class GameConfigurationTests : IDisposable
     [MemberData(nameof(AnalyticsNumbersOutOfRange))]
     public void An_analytics_limit_out_of_its_range_Should_stop_the_start_with_the_bound(string file, string field, double value, string expected)
     {
-        Edit(file, root => root[field] = value == Math.Floor(value) ? JsonValue.Create((long)value) : JsonValue.Create(value));
+        _folder.Edit(file, root => root[field] = value == Math.Floor(value) ? JsonValue.Create((long)value) : JsonValue.Create(value));
 
         var exception = Assert.Throws<ConfigException>(() => GameSession.On(_game.Context, new GameSessionOptions { ConfigFolder = _folder.Path }));
 

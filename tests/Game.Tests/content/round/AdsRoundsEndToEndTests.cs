@@ -1,7 +1,7 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Coilclash.Content;
+using Coilclash.Game.Tests.analytics;
 using Modules.Ads;
 using Modules.Progression;
 using UAnalytics;
@@ -18,8 +18,6 @@ public sealed partial class AdsRoundsEndToEndTests : IDisposable
     const float RoundSeconds = 6f;
     const float TimeBetweenAds = 20f;
     const int LastLevel = 7;
-
-    const string EventTag = "<color=teal>UAnalytics Event:</color> ";
 
     readonly TestGame _game = new(seed: 7);
 
@@ -43,7 +41,7 @@ public sealed partial class AdsRoundsEndToEndTests : IDisposable
         => message.Split('\n').Where(l => l.StartsWith($"[{key} | ", StringComparison.Ordinal)).Select(l => l[(key.Length + 4)..^1]);
 
     List<string> AdEvents(string code) => _game.Log.Entries
-        .Where(e => e.Message.StartsWith(EventTag + code + " ", StringComparison.Ordinal))
+        .Where(e => e.Message.StartsWith(AnalyticsGame.EventTag + code + " ", StringComparison.Ordinal))
         .Select(e => $"{Arguments(e.Message, "ad_type").Single()} {Arguments(e.Message, "placement").Single()} {Arguments(e.Message, "result").Single()}")
         .ToList();
 
@@ -85,7 +83,7 @@ public sealed partial class AdsRoundsEndToEndTests : IDisposable
         Assert.Equal(Enumerable.Repeat("interstitial level_finish success", shownAt.Count), AdEvents("video_ads_available"));
         Assert.Equal(Enumerable.Repeat("interstitial level_finish start", shownAt.Count), AdEvents("video_ads_started"));
         Assert.Equal(Enumerable.Repeat("interstitial level_finish watched", shownAt.Count), AdEvents("video_ads_watch"));
-        Assert.Contains(_game.Log.Entries, e => e.Message.StartsWith($"{EventTag}IT{shownAt.Count} ", StringComparison.Ordinal));
+        Assert.Contains(_game.Log.Entries, e => e.Message.StartsWith($"{AnalyticsGame.EventTag}IT{shownAt.Count} ", StringComparison.Ordinal));
 
         // The fake network completes inside the show: no frame ever ran frozen, and the game runs now.
         Assert.Equal(0, frozenFrames);
@@ -94,14 +92,13 @@ public sealed partial class AdsRoundsEndToEndTests : IDisposable
     }
 
     /// <summary>The events travel on workers and are logged on the main thread: runs frames until none is on its way.</summary>
-    void WaitForAnalytics()
-    {
-        var clock = Stopwatch.StartNew();
-        while (AnalyticsFacade.EventsInFlight > 0 || MainThreadDispatcher.PendingCount > 0)
+    void WaitForAnalytics() => Poll.Until(
+        () => AnalyticsFacade.EventsInFlight == 0 && MainThreadDispatcher.PendingCount == 0,
+        () =>
         {
-            Assert.True(clock.Elapsed.TotalSeconds < 30, "the analytics events did not arrive");
             _game.Step();
             Thread.Sleep(1);
-        }
-    }
+        },
+        TimeSpan.FromSeconds(30),
+        "the analytics events to arrive");
 }

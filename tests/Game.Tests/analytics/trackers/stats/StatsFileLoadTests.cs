@@ -20,7 +20,7 @@ public class StatsFileLoadTests
     [Fact]
     public void Each_new_installation_gets_its_own_user_id_and_the_clocks_local_time_as_first_launch()
     {
-        var clock = new FixedClock(new DateTimeOffset(2026, 12, 31, 22, 30, 0, TimeSpan.Zero));
+        var clock = new ManualClock(new DateTimeOffset(2026, 12, 31, 22, 30, 0, TimeSpan.Zero), StatsSamples.UtcOffset);
 
         var first = new UserSessionStatsData(clock);
         var second = new UserSessionStatsData(clock);

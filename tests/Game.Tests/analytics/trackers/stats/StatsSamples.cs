@@ -6,7 +6,9 @@ namespace Coilclash.Game.Tests.analytics.trackers.stats;
 static class StatsSamples
 {
     public static readonly DateTimeOffset Now = new(2026, 3, 14, 15, 9, 26, TimeSpan.Zero);
-    public static readonly FixedClock Clock = new(Now);
+    /// <summary>Three hours ahead of UTC with no daylight saving, so local and UTC times always differ.</summary>
+    public static readonly TimeSpan UtcOffset = TimeSpan.FromHours(3);
+    public static readonly ManualClock Clock = new(Now, UtcOffset);
 
     // All sixteen bytes differ and the first three fields are negative, so a field written in the
     // wrong order, size or sign shows.
