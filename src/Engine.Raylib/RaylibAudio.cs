@@ -85,20 +85,19 @@ internal sealed partial class RaylibAudio : IAudioDevice
         }
     }
 
+    // A sound that cannot be made or loaded stays silent on its own; the others still play.
     void LoadOne(SoundDefinition sound)
     {
-        SoundClip clip;
         try
         {
-            clip = sound.Make();
+            var clip = sound.Make();
+            if (sound.IsMusic) _music[sound.Name] = MusicStream.Load(clip);
+            else _effects[sound.Name] = EffectVoices.Load(clip, Math.Clamp(sound.Voices, 1, 8));
         }
         catch (Exception e)
         {
             _log.Warning($"Sound: '{sound.Name}' could not be made ({e.GetType().Name}: {e.Message}); it stays silent.");
-            return;
         }
-        if (sound.IsMusic) _music[sound.Name] = MusicStream.Load(clip);
-        else _effects[sound.Name] = EffectVoices.Load(clip, Math.Clamp(sound.Voices, 1, 8));
     }
 
     public void PlayEffect(string name, float volume, float pitch)
