@@ -50,7 +50,7 @@ internal sealed partial class RaylibAudio : IAudioDevice
 
     public bool IsAudible => _loaded;
 
-    /// <summary>Set once the loader is done, whether the sounds are in or no output could be opened.</summary>
+    /// <summary>Set once the loader is done, whether the sounds are in or no output could be opened; gone after <see cref="Dispose"/>.</summary>
     internal ManualResetEventSlim Finished { get; } = new();
 
     void Load()
@@ -164,5 +164,7 @@ internal sealed partial class RaylibAudio : IAudioDevice
         _music.Clear();
         if (_deviceOpen) CloseAudioDevice();
         _deviceOpen = false;
+        // The loader is done with it; one still stuck above sets it later, so it is kept there.
+        Finished.Dispose();
     }
 }
