@@ -23,6 +23,13 @@ internal sealed unsafe partial class RaylibAudio
                 var wave = new Wave { SampleCount = (uint)pcm.Length, SampleRate = (uint)clip.SampleRate, SampleSize = 16, Channels = 1, Data = data };
                 sound = LoadSoundFromWave(wave);
             }
+            if (sound.FrameCount == 0)
+            {
+                // No samples (an empty clip, or raylib could not make its buffer): an alias would
+                // read a buffer that is not there. raylib frees a missing buffer as nothing.
+                UnloadSound(sound);
+                throw new InvalidOperationException("the audio system made no samples of it");
+            }
             var voices = new Sound[count];
             voices[0] = sound;
             for (int i = 1; i < count; i++) voices[i] = LoadSoundAlias(sound);

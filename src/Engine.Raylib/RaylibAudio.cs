@@ -50,7 +50,7 @@ internal sealed partial class RaylibAudio : IAudioDevice
 
     public bool IsAudible => _loaded;
 
-    /// <summary>Set once the loader is done, whether the sounds are in or no output could be opened.</summary>
+    /// <summary>Set once the loader is done, whether the sounds are in or no output could be opened; gone after <see cref="Dispose"/>.</summary>
     internal ManualResetEventSlim Finished { get; } = new();
 
     void Load()
@@ -85,20 +85,19 @@ internal sealed partial class RaylibAudio : IAudioDevice
         }
     }
 
+    // A sound that cannot be made or loaded stays silent on its own; the others still play.
     void LoadOne(SoundDefinition sound)
     {
-        SoundClip clip;
         try
         {
-            clip = sound.Make();
+            var clip = sound.Make();
+            if (sound.IsMusic) _music[sound.Name] = MusicStream.Load(clip);
+            else _effects[sound.Name] = EffectVoices.Load(clip, Math.Clamp(sound.Voices, 1, 8));
         }
         catch (Exception e)
         {
             _log.Warning($"Sound: '{sound.Name}' could not be made ({e.GetType().Name}: {e.Message}); it stays silent.");
-            return;
         }
-        if (sound.IsMusic) _music[sound.Name] = MusicStream.Load(clip);
-        else _effects[sound.Name] = EffectVoices.Load(clip, Math.Clamp(sound.Voices, 1, 8));
     }
 
     public void PlayEffect(string name, float volume, float pitch)
@@ -165,5 +164,7 @@ internal sealed partial class RaylibAudio : IAudioDevice
         _music.Clear();
         if (_deviceOpen) CloseAudioDevice();
         _deviceOpen = false;
+        // The loader is done with it; one still stuck above sets it later, so it is kept there.
+        Finished.Dispose();
     }
 }

@@ -21,7 +21,6 @@ internal sealed class SceneRenderer : IDisposable
     bool _inPass;
     bool _offScreen;
     bool _warmedUp;
-    Color _background;
 
     public SceneRenderer(RenderProfiler profiler) => _profiler = profiler;
 
@@ -44,9 +43,8 @@ internal sealed class SceneRenderer : IDisposable
         _outlines ??= new OutlinePass(context.Log, _profiler);
         _batches.Collect(context.Registry.Of<MeshRenderer>(), ViewFrustum.Of(camera, width, height));
         var lighting = SceneLighting.From(context.Registry, RenderEnvironment.Current);
-        _background = camera.backgroundColor;
 
-        var (calls, triangles, shadowCalls, shadowTriangles) = Render(_batches, view, lighting);
+        var (calls, triangles, shadowCalls, shadowTriangles) = Render(_batches, view, lighting, camera.backgroundColor);
 
         var stats = RenderFrameStats.Current;
         stats.DrawCalls = calls + shadowCalls;
@@ -59,10 +57,11 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// Into the scene target when it can be made (else onto the window): clears, opens the 3D pass
-    /// and draws the shapes and the shadows of <paramref name="batches"/>.
+    /// Into the scene target when it can be made (else onto the window): clears to
+    /// <paramref name="background"/>, opens the 3D pass and draws the shapes and the shadows of
+    /// <paramref name="batches"/>.
     /// </summary>
-    (int Calls, int Triangles, int ShadowCalls, int ShadowTriangles) Render(RenderBatches batches, in RenderView view, in SceneLighting lighting)
+    (int Calls, int Triangles, int ShadowCalls, int ShadowTriangles) Render(RenderBatches batches, in RenderView view, in SceneLighting lighting, Color background)
     {
         // What raylib queued so far belongs to the window.
         Rlgl.DrawRenderBatchActive();
@@ -71,7 +70,6 @@ internal sealed class SceneRenderer : IDisposable
         _offScreen = _outlines!.Prepare(pixelsWide, pixelsHigh) && _target!.Ensure(pixelsWide, pixelsHigh);
         // Off screen, alpha 0 also clears the outline attachment to "no outline".
         if (_offScreen) _target!.Bind();
-        var background = _background;
         Rlgl.ClearColor(background.R8, background.G8, background.B8, _offScreen ? (byte)0 : (byte)255);
         Rlgl.ClearScreenBuffers();
 
@@ -108,8 +106,7 @@ internal sealed class SceneRenderer : IDisposable
         int width = Math.Max(1, GetScreenWidth());
         int height = Math.Max(1, GetScreenHeight());
         var view = new RenderView(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, Vector3.UnitX, 60f, 0.3f, 100f, width, height);
-        _background = default;
-        Render(warm, view, SceneLighting.From(context.Registry, RenderEnvironment.Current));
+        Render(warm, view, SceneLighting.From(context.Registry, RenderEnvironment.Current), default);
         _inPass = false;
         EndMode3D();
         if (_offScreen) _outlines.Draw(_target, view, warm);

@@ -87,7 +87,7 @@ internal sealed class UiRenderer : IDisposable
         if (_regular is not null) return;
         StartLoadingFonts(context);
         _bold ??= _fontLoader!.TakeBold(context.Log);
-        _regular = _fontLoader!.TakeRegular(context.Log);
+        _regular = _fontLoader!.TakeRegular(_bold, context.Log);
         _fontLoader.Dispose();
         _fontLoader = null;
     }
@@ -282,7 +282,8 @@ internal sealed class UiRenderer : IDisposable
     {
         _textures.Dispose();
         _fontLoader?.Dispose();
-        _regular?.Dispose();
+        // One font serves both when they are the same file.
+        if (!ReferenceEquals(_regular, _bold)) _regular?.Dispose();
         _bold?.Dispose();
         foreach (var font in _fontsByPath.Values) font.Dispose();
         _fontsByPath.Clear();

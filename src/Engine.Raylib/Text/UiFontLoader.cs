@@ -8,7 +8,7 @@ namespace Coilclash.Engine.Raylib;
 /// </summary>
 internal sealed class UiFontLoader : IDisposable
 {
-    readonly Task<(string? BoldPath, FontAtlas? Bold, string? RegularPath, FontAtlas? Regular)> _work;
+    readonly Task<Found> _work;
 
     /// <summary>Starts the work; <paramref name="chosenFont"/> is the user's font setting, read on the calling thread.</summary>
     public UiFontLoader(string? chosenFont)
@@ -17,9 +17,11 @@ internal sealed class UiFontLoader : IDisposable
         {
             string? boldPath = FontLocator.Find(chosenFont, bold: true);
             string? regularPath = FontLocator.Find(chosenFont, bold: false);
+            // A font the user chose, or a face without a bold of its own, is one file for both: one atlas serves both.
+            bool shared = string.Equals(boldPath, regularPath, StringComparison.Ordinal);
             var bold = boldPath is null ? null : UiFont.Rasterize(boldPath);
-            var regular = regularPath is null ? null : UiFont.Rasterize(regularPath);
-            return (boldPath, bold, regularPath, regular);
+            var regular = shared || regularPath is null ? null : UiFont.Rasterize(regularPath);
+            return new Found(boldPath, bold, regularPath, regular, shared);
         });
     }
 
@@ -28,15 +30,19 @@ internal sealed class UiFontLoader : IDisposable
     /// <summary>The bold font, uploaded on the calling (GL) thread; waits for the worker when it has not finished.</summary>
     public UiFont TakeBold(Logger log)
     {
-        var (path, atlas, _, _) = _work.GetAwaiter().GetResult();
-        using (atlas) return UiFont.FromAtlas(atlas, path, log);
+        var found = _work.GetAwaiter().GetResult();
+        using (found.Bold) return UiFont.FromAtlas(found.Bold, found.BoldPath, log);
     }
 
-    /// <summary>The regular font, as <see cref="TakeBold"/>.</summary>
-    public UiFont TakeRegular(Logger log)
+    /// <summary>
+    /// The regular font, as <see cref="TakeBold"/>; <paramref name="bold"/> itself when both are the
+    /// same file, so the caller then holds one font in two places and frees it once.
+    /// </summary>
+    public UiFont TakeRegular(UiFont bold, Logger log)
     {
-        var (_, _, path, atlas) = _work.GetAwaiter().GetResult();
-        using (atlas) return UiFont.FromAtlas(atlas, path, log);
+        var found = _work.GetAwaiter().GetResult();
+        if (found.Shared) return bold;
+        using (found.Regular) return UiFont.FromAtlas(found.Regular, found.RegularPath, log);
     }
 
     /// <summary>Frees what the worker made if it was never taken (the window closed first).</summary>
@@ -46,4 +52,7 @@ internal sealed class UiFontLoader : IDisposable
         _work.Result.Bold?.Dispose();
         _work.Result.Regular?.Dispose();
     }
+
+    /// <summary>What the worker found; <see cref="Regular"/> is null when <see cref="Shared"/>, the bold atlas serving both.</summary>
+    readonly record struct Found(string? BoldPath, FontAtlas? Bold, string? RegularPath, FontAtlas? Regular, bool Shared);
 }

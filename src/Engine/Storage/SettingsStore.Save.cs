@@ -13,7 +13,6 @@ public sealed partial class SettingsStore
         {
             try
             {
-                Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
                 if (_damagedFileInPlace && FileSystemEntry.KindOf(FilePath) != EntryKind.Missing) RetryKeepingDamagedFile();
                 AtomicFile.Write(FilePath, stream => SettingsFileFormat.Write(stream, _values));
                 _damagedFileInPlace = false;

@@ -11,7 +11,6 @@ public sealed class TimeState
     double _unscaledTime;
     double _fixedTime;
     float _timeScale = 1f;
-    bool _paused;
     float _fixedDeltaTime = 0.02f;
     float _maximumDeltaTime = 0.1f;
 
@@ -54,11 +53,7 @@ public sealed class TimeState
     /// sets the scale as before, so the two never undo each other: resuming never forces a scale
     /// of 1, and a scale set back to 1 while paused does not unpause.
     /// </summary>
-    public bool paused
-    {
-        get => _paused;
-        set => _paused = value;
-    }
+    public bool paused { get; set; }
 
     /// <summary>Duration of one physics step, 0.02 s unless changed.</summary>
     public float fixedDeltaTime
@@ -90,7 +85,7 @@ public sealed class TimeState
     {
         if (float.IsNaN(realDelta) || realDelta < 0f) realDelta = 0f;
         unscaledDeltaTime = MathF.Min(realDelta, _maximumDeltaTime);
-        scaledDeltaTime = _paused ? 0f : unscaledDeltaTime * _timeScale;
+        scaledDeltaTime = paused ? 0f : unscaledDeltaTime * _timeScale;
         _unscaledTime += unscaledDeltaTime;
         _time += scaledDeltaTime;
         frameCount++;

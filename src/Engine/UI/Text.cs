@@ -51,7 +51,6 @@ public sealed class Text : Graphic
     /// <summary>The text as shown, without tags.</summary>
     public string GetDisplayedText() => richText ? RichText.Strip(_text) : _text;
 
-    /// <summary>The colour to draw a run with: its tag's colour, or the text's colour, with the tint and group alpha applied.</summary>
     /// <summary>
     /// The colour each stamp of the rim is drawn with. The rim is made of overlapping stamps, whose
     /// alphas add up; so that a fading text and its rim fade together, a stamp's alpha falls with
@@ -63,6 +62,7 @@ public sealed class Text : Graphic
         return UiColor.Multiply(outlineColor, tint).WithAlpha(outlineColor.a * fade * fade * fade);
     }
 
+    /// <summary>The colour to draw a run with: its tag's colour, or the text's colour, with the tint and group alpha applied.</summary>
     public Color GetRunColor(RichTextRun run)
         => run.HasColor ? Finish(Color.FromBytes(run.R, run.G, run.B, run.A)) : GetDrawColor();
 }

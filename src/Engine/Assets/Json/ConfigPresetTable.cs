@@ -37,6 +37,9 @@ internal sealed class ConfigPresetTable(string key, string path)
         /// <summary>Read without a problem on its own; a faulty one has been reported where it is written.</summary>
         public bool Sound { get; set; }
 
+        /// <summary>Checked, or being checked: a preset is checked once, at its first use or in table order, whichever comes first.</summary>
+        public bool Checked { get; set; }
+
         public bool Used { get; set; }
 
         /// <summary>Being applied right now: a preset reached again inside itself would never end.</summary>

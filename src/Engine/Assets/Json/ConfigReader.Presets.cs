@@ -28,6 +28,7 @@ internal sealed partial class ConfigReader
             _presets.Add(table.ItemType, presets);
             if (root.TryGetProperty(table.Key, out var element)) CollectPresets(element, table.ItemType, presets);
         }
+        // A preset used inside one checked earlier has been checked at that use already.
         foreach (var (type, presets) in _presets)
         {
             foreach (var preset in presets.All) CheckPreset(preset, type);
@@ -70,6 +71,8 @@ internal sealed partial class ConfigReader
     // fields it leaves out (required ones included) are for its uses to give.
     void CheckPreset(ConfigPresetTable.Preset preset, Type type)
     {
+        if (preset.Checked) return;
+        preset.Checked = true;
         int before = _errors.Count;
         if (preset.Element.TryGetProperty(PresetKey, out _))
             Fail(ConfigPath.Property(preset.Path, PresetKey), "a preset cannot use other presets; name them all where the record is written");
@@ -91,12 +94,12 @@ internal sealed partial class ConfigReader
         var chosen = new List<(ConfigPresetTable.Preset Preset, string At)>();
         if (names.ValueKind == JsonValueKind.String)
         {
-            Choose(names, path, presets, chosen);
+            Choose(names, path, type, presets, chosen);
         }
         else if (names.ValueKind == JsonValueKind.Array && names.GetArrayLength() > 0)
         {
             int i = 0;
-            foreach (var name in names.EnumerateArray()) Choose(name, ConfigPath.Index(path, i++), presets, chosen);
+            foreach (var name in names.EnumerateArray()) Choose(name, ConfigPath.Index(path, i++), type, presets, chosen);
         }
         else
         {
@@ -124,7 +127,7 @@ internal sealed partial class ConfigReader
         }
     }
 
-    void Choose(JsonElement name, string at, ConfigPresetTable presets, List<(ConfigPresetTable.Preset, string)> chosen)
+    void Choose(JsonElement name, string at, Type type, ConfigPresetTable presets, List<(ConfigPresetTable.Preset, string)> chosen)
     {
         if (name.ValueKind != JsonValueKind.String)
         {
@@ -145,6 +148,8 @@ internal sealed partial class ConfigReader
             return;
         }
         preset.Used = true;
+        // A preset used inside another one, of a table not checked yet, is checked here, before its use counts on it.
+        CheckPreset(preset, type);
         // A faulty preset has been reported where it is written, and that fails the file; its uses add nothing to the report.
         if (preset.Sound || preset.Applying) chosen.Add((preset, at));
     }
