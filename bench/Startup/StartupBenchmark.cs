@@ -75,16 +75,16 @@ sealed class StartupBenchmark : IBenchmark
             long launchedAt = Stopwatch.GetTimestamp();
             using var game = Process.Start(start) ?? throw new InvalidOperationException("Could not start the game.");
             var errors = game.StandardError.ReadToEndAsync();
-            string? report = null;
-            while (game.StandardOutput.ReadLine() is { } line)
+            var output = ReadReportAsync(game.StandardOutput, launchedAt);
+            // The pipes are read on tasks so that a game that hangs, before or after the start
+            // screen, is stopped at the timeout instead of holding the benchmark on a read.
+            if (!Task.WhenAll(output, errors, game.WaitForExitAsync()).Wait(_timeout))
             {
-                if (!line.StartsWith("startup:", StringComparison.Ordinal)) continue;
-                report = line["startup:".Length..].Trim();
-                break;
+                game.Kill(entireProcessTree: true);
+                Console.Error.WriteLine($"startup: the game did not end within {_timeout.TotalSeconds:F0} s and was stopped.");
             }
-            double seconds = Stopwatch.GetElapsedTime(launchedAt).TotalSeconds;
-            game.StandardOutput.ReadToEnd();
-            if (!game.WaitForExit(_timeout)) game.Kill();
+            game.WaitForExit();
+            var (report, seconds) = output.Result;
             if (report is null)
             {
                 Console.Error.WriteLine($"startup: the game ended (exit code {game.ExitCode}) without reaching the start screen. {errors.Result}");
@@ -96,6 +96,20 @@ sealed class StartupBenchmark : IBenchmark
         {
             try { Directory.Delete(directory, recursive: true); } catch (IOException) { }
         }
+    }
+
+    /// <summary>The game's account of its start (the text after "startup:") and the seconds from the launch to that line, then the rest of the output read to its end.</summary>
+    static async Task<(string? Report, double Seconds)> ReadReportAsync(StreamReader output, long launchedAt)
+    {
+        string? report = null;
+        double seconds = 0;
+        while (await output.ReadLineAsync() is { } line)
+        {
+            if (report is not null || !line.StartsWith("startup:", StringComparison.Ordinal)) continue;
+            seconds = Stopwatch.GetElapsedTime(launchedAt).TotalSeconds;
+            report = line["startup:".Length..].Trim();
+        }
+        return (report, seconds);
     }
 
     /// <summary>The game built next to the benchmark (the bench project references it).</summary>
