@@ -21,8 +21,6 @@ public static class StartupScene
 {
     public const string Name = "Startup";
 
-    public static void Build(Scene scene) => Build(scene, ContentOptions.Default);
-
     public static void Build(Scene scene, ContentOptions options)
     {
         scene.clearColor = new Color(0.09f, 0.1f, 0.16f);

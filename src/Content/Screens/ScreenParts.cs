@@ -99,14 +99,4 @@ internal static class ScreenParts
         image.raycastTarget = false;
         return image;
     }
-
-    /// <summary>A label with a dark drop shadow behind it, for text set straight over the arena.</summary>
-    public static Text ShadowedLabel(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string text,
-        int fontSize, Color? color = null, TextAnchor alignment = TextAnchor.MiddleCenter)
-    {
-        var holder = UiFactory.Rect(name, parent, anchor, position, size);
-        float offset = MathF.Max(2f, fontSize / 18f);
-        UiFactory.Label("Shadow", holder, Centre, new Vector2(offset, -offset), size, text, fontSize, HudPalette.Shadow, alignment);
-        return UiFactory.Label("Text", holder, Centre, Vector2.Zero, size, text, fontSize, color, alignment);
-    }
 }
