@@ -39,7 +39,7 @@ public static class ReportCommand
         var tables = ReportTables.From(report);
         output.WriteLine($"Play report of {database}" + (options.ReportSince is { } from ? $", from {from:yyyy-MM-dd} (UTC)" : "") + $": {report.EventCount:N0} events");
         output.WriteLine();
-        ReportConsole.Write(ReportConsole.For(output), tables);
+        ReportConsole.Write(TextConsole.For(output, ReportConsole.RedirectedWidth), tables);
 
         if (options.ReportCsvDirectory is { } folder)
         {
