@@ -25,9 +25,6 @@ internal static class HudPalette
     public static readonly Color ShieldBonus = new(0.75f, 0.5f, 1f);
     public static readonly Color Praise = new(1f, 0.86f, 0.3f);
 
-    /// <summary>The ring round the selected item of a menu.</summary>
-    public static readonly Color Focus = new(1f, 0.86f, 0.3f);
-
     /// <summary>A settings row: a step lighter than the card it lies on.</summary>
     public static readonly Color RowBackground = new(0.14f, 0.17f, 0.3f, 1f);
 
