@@ -1,3 +1,4 @@
+using Coilclash.Content.Screens;
 using Coilclash.Content.Ui;
 using Modules.Ads;
 
@@ -38,7 +39,7 @@ public static class ConsentDialogBuilder
         UiFactory.Panel("Veil", root, Centre, Vector2.Zero, new Vector2(4000f, 4000f), _veil, ImageShape.Rectangle);
 
         var size = new Vector2(640f, 400f);
-        UiFactory.Label("Game", root, Centre, new Vector2(0f, size.Y / 2f + 60f), new Vector2(640f, 70f), "Coilclash", 56, _rim.WithAlpha(1f));
+        UiFactory.Label("Game", root, Centre, new Vector2(0f, size.Y / 2f + 60f), new Vector2(640f, 70f), TtsScreen.Title, 56, _rim.WithAlpha(1f));
         UiFactory.Panel("Rim", root, Centre, Vector2.Zero, size + new Vector2(6f), _rim, cornerRadius: 29f);
         var card = UiFactory.Panel("Card", root, Centre, Vector2.Zero, size, _card, cornerRadius: 26f);
         UiFactory.Label("Title", card.transform, new Vector2(0.5f, 1f), new Vector2(0f, -46f), new Vector2(560f, 50f), Title, 38, Color.white);

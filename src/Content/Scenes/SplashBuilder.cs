@@ -1,3 +1,4 @@
+using Coilclash.Content.Screens;
 using Coilclash.Content.Ui;
 using Modules.DesktopControls;
 
@@ -21,7 +22,7 @@ public static class SplashBuilder
         field.color = _field;
         field.raycastTarget = false;
         var centre = new Vector2(0.5f, 0.5f);
-        var title = UiFactory.Label("Title", canvas.transform, centre, new Vector2(0f, 60f), new Vector2(900f, 130f), "Coilclash", 110, _fill);
+        var title = UiFactory.Label("Title", canvas.transform, centre, new Vector2(0f, 60f), new Vector2(900f, 130f), TtsScreen.Title, 110, _fill);
         title.raycastTarget = false;
         UiFactory.Label("Tagline", canvas.transform, centre, new Vector2(0f, -20f), new Vector2(900f, 40f), "Eat, grow, and bite your way to the top", 28,
             new Color(0.8f, 0.85f, 0.95f), style: FontStyle.Normal);

@@ -12,6 +12,7 @@ namespace Coilclash.Content.Screens;
 internal static class TtsScreen
 {
     public const string LevelPrefix = "Level ";
+    /// <summary>The game's name as players see it: on this screen, the splash, the consent dialog and the window's caption.</summary>
     public const string Title = "Coilclash";
 
     static readonly Vector2 _bottom = new(0.5f, 0f);
