@@ -86,8 +86,9 @@ internal static class ScreenParts
         var fit = screen.gameObject.AddComponent<CardFit>();
         fit._card = card;
         fit._restingPoint = restingPoint;
-        fit._keptClearBelow = Ads.AdViewAreas.BannerReach(fromBottom: true);
-        fit._keptClearAbove = Ads.AdViewAreas.BannerReach(fromBottom: false);
+        var banner = Ads.AdViewAreas.ReachOfBanner();
+        fit._keptClearBelow = banner.FromBottom;
+        fit._keptClearAbove = banner.FromTop;
         return fit;
     }
 

@@ -65,7 +65,7 @@ internal static class TtsScreen
     static float BannerClearance()
     {
         float hintBottom = HintHeight - _hintSize.Y * 0.5f;
-        float banner = Ads.AdViewAreas.BannerReach(fromBottom: true);
+        float banner = Ads.AdViewAreas.ReachOfBanner().FromBottom;
         return banner > 0f ? MathF.Max(0f, banner + HudLayout.Gap - hintBottom) : 0f;
     }
 }
