@@ -55,7 +55,7 @@ internal static class ScreenParts
     /// Shows by activating the screen and sliding <paramref name="card"/> down from above the window
     /// to its place; hides by sliding it back up and deactivating the screen.
     /// </summary>
-    /// <summary>Returns the point where the card comes to rest.</summary>
+    /// <returns>The point where the card comes to rest.</returns>
     public static RectTransform SlideFromTop(ECSUIScreen screen, RectTransform card, float seconds)
     {
         var go = screen.gameObject;
