@@ -14,12 +14,12 @@ namespace Coilclash.Bench;
 sealed class BotGame : IDisposable
 {
     readonly GameSession _session;
-    readonly string _directory;
+    readonly BenchFolder _folder;
 
-    BotGame(GameSession session, string directory, int level)
+    BotGame(GameSession session, BenchFolder folder, int level)
     {
         _session = session;
-        _directory = directory;
+        _folder = folder;
         Level = level;
     }
 
@@ -30,9 +30,9 @@ sealed class BotGame : IDisposable
 
     public static BotGame Boot(int seed, PlayerBotSettings bot, Func<GameConfig, int> chooseLevel)
     {
-        var directory = Path.Combine(Path.GetTempPath(), $"coilclash-bench-{Guid.NewGuid():N}");
+        var folder = new BenchFolder();
         int level = 0;
-        var session = GameSession.Create(new EngineOptions { Paths = StoragePaths.ForDirectory(directory), Seed = seed, Log = new Logger() }, new GameSessionOptions
+        var session = GameSession.Create(new EngineOptions { Paths = StoragePaths.ForDirectory(folder.Path), Seed = seed, Log = new Logger() }, new GameSessionOptions
         {
             // Ads that end at once and draw nothing: the figures are the game's own, run after run.
             Content = new ContentOptions { Bot = true, BotSettings = bot, Ads = AdsMode.Fake },
@@ -41,12 +41,12 @@ sealed class BotGame : IDisposable
         session.StartAtLevel(level);
         session.Context.Settings.Save();
         session.Boot();
-        return new BotGame(session, directory, level);
+        return new BotGame(session, folder, level);
     }
 
     public void Dispose()
     {
         _session.Dispose();
-        try { Directory.Delete(_directory, recursive: true); } catch (IOException) { }
+        _folder.Dispose();
     }
 }

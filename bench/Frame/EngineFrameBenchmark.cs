@@ -18,9 +18,9 @@ sealed class EngineFrameBenchmark : IBenchmark
     public int Run(string[] args)
     {
         int frames = args.Length > 0 && int.TryParse(args[0], out int n) ? n : 3600;
-        var directory = Path.Combine(Path.GetTempPath(), $"coilclash-bench-{Guid.NewGuid():N}");
+        using var folder = new BenchFolder();
         var log = new Logger();
-        var context = new EngineContext(new EngineOptions { Paths = StoragePaths.ForDirectory(directory), Seed = 7, Log = log });
+        var context = new EngineContext(new EngineOptions { Paths = StoragePaths.ForDirectory(folder.Path), Seed = 7, Log = log });
         try
         {
             var host = new HeadlessHost(context);
@@ -44,7 +44,6 @@ sealed class EngineFrameBenchmark : IBenchmark
         finally
         {
             context.Shutdown();
-            try { Directory.Delete(directory, recursive: true); } catch (IOException) { }
         }
     }
 

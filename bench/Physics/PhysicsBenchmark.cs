@@ -60,8 +60,8 @@ sealed class PhysicsBenchmark : IBenchmark
     /// <summary>Our physics, or (<paramref name="withPeer"/>) the peer on a scene whose objects move but carry no colliders.</summary>
     static Result Measure(PhysicsScenario.Load load, int steps, bool withPeer)
     {
-        var directory = Path.Combine(Path.GetTempPath(), $"coilclash-bench-{Guid.NewGuid():N}");
-        var context = new EngineContext(new EngineOptions { Paths = StoragePaths.ForDirectory(directory), Seed = 7, Log = new Logger() });
+        using var folder = new BenchFolder();
+        var context = new EngineContext(new EngineOptions { Paths = StoragePaths.ForDirectory(folder.Path), Seed = 7, Log = new Logger() });
         PhysicsScenario.Listener.Contacts = 0;
         try
         {
@@ -95,7 +95,6 @@ sealed class PhysicsBenchmark : IBenchmark
         finally
         {
             context.Shutdown();
-            try { Directory.Delete(directory, recursive: true); } catch (IOException) { }
         }
     }
 

@@ -49,8 +49,8 @@ sealed class RenderBenchmark : IBenchmark
     /// <summary>One run in a window of its own; null when no window could be opened.</summary>
     static FrameRecorder? Measure(RenderBenchOptions options, bool naive)
     {
-        string dataDirectory = Path.Combine(Path.GetTempPath(), $"coilclash-bench-{Guid.NewGuid():N}");
-        var context = new EngineContext(new EngineOptions { Paths = StoragePaths.ForDirectory(dataDirectory), Seed = 1 });
+        using var folder = new BenchFolder();
+        var context = new EngineContext(new EngineOptions { Paths = StoragePaths.ForDirectory(folder.Path), Seed = 1 });
         FrameRecorder? recorder = null;
         context.SceneCatalog.Add("render-bench", _ =>
         {
@@ -79,7 +79,6 @@ sealed class RenderBenchmark : IBenchmark
         finally
         {
             context.Shutdown();
-            try { Directory.Delete(dataDirectory, recursive: true); } catch (IOException) { }
         }
     }
 

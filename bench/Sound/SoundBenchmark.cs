@@ -23,8 +23,8 @@ sealed class SoundBenchmark : IBenchmark
             Console.Error.WriteLine("Usage: sounds [--wav DIR]");
             return 2;
         }
-        var directory = Path.Combine(Path.GetTempPath(), $"coilclash-bench-{Guid.NewGuid():N}");
-        var context = new EngineContext(new EngineOptions { Paths = StoragePaths.ForDirectory(directory), Seed = 7, Log = new Logger() });
+        using var folder = new BenchFolder();
+        var context = new EngineContext(new EngineOptions { Paths = StoragePaths.ForDirectory(folder.Path), Seed = 7, Log = new Logger() });
         try
         {
             GameSounds.Register(context);
@@ -47,7 +47,6 @@ sealed class SoundBenchmark : IBenchmark
         finally
         {
             context.Shutdown();
-            try { Directory.Delete(directory, recursive: true); } catch (IOException) { }
         }
     }
 }

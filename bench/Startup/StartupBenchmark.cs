@@ -54,48 +54,55 @@ sealed class StartupBenchmark : IBenchmark
 
     static (double Seconds, string Report)? Launch(int level)
     {
-        var directory = Path.Combine(Path.GetTempPath(), $"coilclash-bench-{Guid.NewGuid():N}");
-        try
-        {
-            var paths = StoragePaths.ForDirectory(directory);
-            paths.EnsureCreated();
-            var settings = SettingsStore.Open(paths.SettingsFile, new Logger());
-            settings.SetInt(ProgressionInfo.CURRENT_LEVEL_SAVE_KEY, level - 1);
-            // A returning player: the privacy policy was accepted on an earlier launch, so no dialog holds the start.
-            settings.SetInt(Modules.Ads.ConsentDialog.GDPR_SHOWN_KEY, 1);
-            settings.Save();
+        using var folder = new BenchFolder();
+        var paths = StoragePaths.ForDirectory(folder.Path);
+        paths.EnsureCreated();
+        var settings = SettingsStore.Open(paths.SettingsFile, new Logger());
+        settings.SetInt(ProgressionInfo.CURRENT_LEVEL_SAVE_KEY, level - 1);
+        // A returning player: the privacy policy was accepted on an earlier launch, so no dialog holds the start.
+        settings.SetInt(Modules.Ads.ConsentDialog.GDPR_SHOWN_KEY, 1);
+        settings.Save();
 
-            var start = new ProcessStartInfo(GamePath())
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-            };
-            foreach (var argument in new[] { "--startup-times", "--data-dir", directory }) start.ArgumentList.Add(argument);
-            long launchedAt = Stopwatch.GetTimestamp();
-            using var game = Process.Start(start) ?? throw new InvalidOperationException("Could not start the game.");
-            var errors = game.StandardError.ReadToEndAsync();
-            string? report = null;
-            while (game.StandardOutput.ReadLine() is { } line)
-            {
-                if (!line.StartsWith("startup:", StringComparison.Ordinal)) continue;
-                report = line["startup:".Length..].Trim();
-                break;
-            }
-            double seconds = Stopwatch.GetElapsedTime(launchedAt).TotalSeconds;
-            game.StandardOutput.ReadToEnd();
-            if (!game.WaitForExit(_timeout)) game.Kill();
-            if (report is null)
-            {
-                Console.Error.WriteLine($"startup: the game ended (exit code {game.ExitCode}) without reaching the start screen. {errors.Result}");
-                return null;
-            }
-            return (seconds, report);
-        }
-        finally
+        var start = new ProcessStartInfo(GamePath())
         {
-            try { Directory.Delete(directory, recursive: true); } catch (IOException) { }
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var argument in new[] { "--startup-times", "--data-dir", folder.Path }) start.ArgumentList.Add(argument);
+        long launchedAt = Stopwatch.GetTimestamp();
+        using var game = Process.Start(start) ?? throw new InvalidOperationException("Could not start the game.");
+        var errors = game.StandardError.ReadToEndAsync();
+        var output = ReadReportAsync(game.StandardOutput, launchedAt);
+        // The pipes are read on tasks so that a game that hangs, before or after the start
+        // screen, is stopped at the timeout instead of holding the benchmark on a read.
+        if (!Task.WhenAll(output, errors, game.WaitForExitAsync()).Wait(_timeout))
+        {
+            game.Kill(entireProcessTree: true);
+            Console.Error.WriteLine($"startup: the game did not end within {_timeout.TotalSeconds:F0} s and was stopped.");
         }
+        game.WaitForExit();
+        var (report, seconds) = output.Result;
+        if (report is null)
+        {
+            Console.Error.WriteLine($"startup: the game ended (exit code {game.ExitCode}) without reaching the start screen. {errors.Result}");
+            return null;
+        }
+        return (seconds, report);
+    }
+
+    /// <summary>The game's account of its start (the text after "startup:") and the seconds from the launch to that line, then the rest of the output read to its end.</summary>
+    static async Task<(string? Report, double Seconds)> ReadReportAsync(StreamReader output, long launchedAt)
+    {
+        string? report = null;
+        double seconds = 0;
+        while (await output.ReadLineAsync() is { } line)
+        {
+            if (report is not null || !line.StartsWith("startup:", StringComparison.Ordinal)) continue;
+            seconds = Stopwatch.GetElapsedTime(launchedAt).TotalSeconds;
+            report = line["startup:".Length..].Trim();
+        }
+        return (report, seconds);
     }
 
     /// <summary>The game built next to the benchmark (the bench project references it).</summary>

@@ -6,7 +6,7 @@ public static class ExitCodes
     /// <summary>The game ran and ended normally: the window was closed, the frames ran out, or a quit signal came.</summary>
     public const int Success = 0;
 
-    /// <summary>The run itself failed: the window could not be opened, the screenshot asked for was not saved, or a balance-lab round reached no result or logged an error.</summary>
+    /// <summary>The run itself failed: the window could not be opened, the screenshot asked for was not saved, a balance-lab round reached no result or logged an error, or the report could not read the event store or write its CSV files.</summary>
     public const int Failure = 1;
 
     /// <summary>A wrong command line, or a data folder, screenshot or lab output path the game cannot write to.</summary>

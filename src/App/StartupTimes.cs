@@ -28,7 +28,7 @@ internal sealed class StartupTimes(TextWriter output) : IFrameStageHandler
             _framesDrawn = true;
             return;
         }
-        double now = (TimeProvider.System.GetLocalNow().DateTime - _launch).TotalSeconds;
+        double now = (TimeProvider.System.GetUtcNow().UtcDateTime - _launch).TotalSeconds;
         _firstFrame ??= now;
         var scene = SceneManager.GetActiveScene();
         if (scene.name != GameScene.Name) return;
@@ -49,9 +49,10 @@ internal sealed class StartupTimes(TextWriter output) : IFrameStageHandler
         return false;
     }
 
+    /// <summary>The process's start in UTC: local times on either side of a change to or from summer time would be an hour off.</summary>
     static DateTime LaunchTime()
     {
         using var self = Process.GetCurrentProcess();
-        return self.StartTime;
+        return self.StartTime.ToUniversalTime();
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Coilclash.App.Simulation;
 using Coilclash.Services.EventStore;
 
 namespace Coilclash.App.Report;
@@ -138,11 +139,6 @@ public static class PlayReportBuilder
         }
     }
 
-    static double? Median(List<int> values)
-    {
-        if (values.Count == 0) return null;
-        var sorted = values.Order().ToList();
-        int middle = sorted.Count / 2;
-        return sorted.Count % 2 == 1 ? sorted[middle] : (sorted[middle - 1] + sorted[middle]) / 2.0;
-    }
+    /// <summary>The median, or none of no values (a level nobody finished has no round time).</summary>
+    static double? Median(List<int> values) => values.Count == 0 ? null : LevelStatistics.Median(values.Select(v => (double)v));
 }

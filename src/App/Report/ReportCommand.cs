@@ -10,7 +10,7 @@ namespace Coilclash.App.Report;
 public static class ReportCommand
 {
     /// <summary>The exit code when the store cannot be read or the CSV files cannot be written.</summary>
-    public const int Failed = 1;
+    public const int Failed = ExitCodes.Failure;
 
     public static int Run(CommandLineOptions options, TextWriter output, TextWriter errors)
     {
@@ -33,13 +33,13 @@ public static class ReportCommand
         {
             string period = options.ReportSince is { } day ? $" since {day:yyyy-MM-dd}" : "";
             output.WriteLine($"No play data yet{period}: {database} holds no events. Play a round and run the report again.");
-            return 0;
+            return ExitCodes.Success;
         }
 
         var tables = ReportTables.From(report);
         output.WriteLine($"Play report of {database}" + (options.ReportSince is { } from ? $", from {from:yyyy-MM-dd} (UTC)" : "") + $": {report.EventCount:N0} events");
         output.WriteLine();
-        ReportConsole.Write(ReportConsole.For(output), tables);
+        ReportConsole.Write(TextConsole.For(output, ReportConsole.RedirectedWidth), tables);
 
         if (options.ReportCsvDirectory is { } folder)
         {
@@ -53,6 +53,6 @@ public static class ReportCommand
                 return Failed;
             }
         }
-        return 0;
+        return ExitCodes.Success;
     }
 }

@@ -5,21 +5,8 @@ namespace Coilclash.App.Report;
 /// <summary>Draws the report's tables on a console with Spectre.Console: plain text when the output is not a terminal.</summary>
 public static class ReportConsole
 {
-    const int RedirectedWidth = 160;
-
-    public static IAnsiConsole For(TextWriter output)
-    {
-        bool terminal = ReferenceEquals(output, Console.Out) && !Console.IsOutputRedirected;
-        var console = AnsiConsole.Create(new AnsiConsoleSettings
-        {
-            Ansi = terminal ? AnsiSupport.Detect : AnsiSupport.No,
-            ColorSystem = terminal ? ColorSystemSupport.Detect : ColorSystemSupport.NoColors,
-            Out = new AnsiConsoleOutput(output),
-        });
-        // Without a terminal there is no width to fit: wide enough that no table wraps.
-        if (!terminal) console.Profile.Width = RedirectedWidth;
-        return console;
-    }
+    /// <summary>The width of the tables in a file or a pipe: wide enough that no table wraps.</summary>
+    public const int RedirectedWidth = 160;
 
     public static void Write(IAnsiConsole console, IReadOnlyList<ReportTable> tables)
     {

@@ -54,7 +54,7 @@ public static class BalanceLab
 
     static int Play(LabPlan plan, SimulationOptions simulation, TextWriter output, TextWriter errors, CancellationToken stop)
     {
-        var console = CreateConsole(output);
+        var console = TextConsole.For(output, FileWidth);
         console.MarkupLineInterpolated($"Balance lab: levels {string.Join(", ", plan.Levels)}, {plan.Rounds} rounds each, seed {plan.Seed}, {plan.Parallel} rounds at a time.");
 
         var clock = Stopwatch.StartNew();
@@ -126,14 +126,6 @@ public static class BalanceLab
             exit = ExitCodes.Failure;
         }
         return exit;
-    }
-
-    static IAnsiConsole CreateConsole(TextWriter output)
-    {
-        var console = AnsiConsole.Create(new AnsiConsoleSettings { Out = new AnsiConsoleOutput(output) });
-        bool terminal = ReferenceEquals(output, Console.Out) && !Console.IsOutputRedirected;
-        if (!terminal) console.Profile.Width = FileWidth;
-        return console;
     }
 
     static int Refuse(TextWriter errors, string message)

@@ -5,6 +5,9 @@ namespace Coilclash.App.Simulation;
 /// <summary>Reads the --levels value: level numbers and ranges separated by commas, such as "1-10", "3" or "1,4,7-9".</summary>
 public static class LevelSelection
 {
+    /// <summary>The highest level number a list may name, far above the game's levels: a range up to the top of the int range would fill memory and, at int.MaxValue, never end.</summary>
+    public const int MaxLevel = 10_000;
+
     /// <summary>The levels in the order given, each once; false with a message for the user when the text is not such a list.</summary>
     public static bool TryParse(string text, out IReadOnlyList<int> levels, out string error)
     {
@@ -17,7 +20,7 @@ public static class LevelSelection
             string[] ends = part.Split('-', StringSplitOptions.TrimEntries);
             if (ends.Length > 2 || !TryLevel(ends[0], out int first) || !TryLevel(ends[^1], out int last) || last < first)
             {
-                error = $"--levels needs level numbers from 1 up, or ranges such as 1-10, separated by commas; '{part}' is neither.";
+                error = $"--levels needs level numbers from 1 to {MaxLevel}, or ranges such as 1-10, separated by commas; '{part}' is neither.";
                 return false;
             }
             for (int level = first; level <= last; level++)
@@ -29,5 +32,5 @@ public static class LevelSelection
     }
 
     static bool TryLevel(string text, out int level)
-        => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out level) && level >= 1;
+        => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out level) && level >= 1 && level <= MaxLevel;
 }

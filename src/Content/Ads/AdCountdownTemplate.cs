@@ -1,3 +1,4 @@
+using Coilclash.Content.Screens;
 using Coilclash.Content.Ui;
 using Modules.Ads;
 
@@ -16,9 +17,8 @@ public static class AdCountdownTemplate
     public const int SortingOrder = 1000;
 
     static readonly Color _card = new(0.06f, 0.08f, 0.18f, 0.92f);
-    static readonly Color _rim = new(1f, 0.82f, 0.26f, 0.9f);
+    static readonly Color _rim = HudPalette.Gold.WithAlpha(0.9f);
     static readonly Color _caption = new(0.85f, 0.88f, 0.96f);
-    static readonly Color _number = new(1f, 0.82f, 0.26f);
 
     public static GameObject Build()
     {
@@ -33,7 +33,7 @@ public static class AdCountdownTemplate
         var card = UiFactory.Panel("Card", panel.transform, centre, Vector2.Zero, size, _card, cornerRadius: 24f);
         card.raycastTarget = false;
         UiFactory.Label("Caption", card.transform, new Vector2(0.5f, 1f), new Vector2(0f, -34f), new Vector2(240f, 36f), "Ad in", 26, _caption);
-        var number = UiFactory.Label("Seconds", card.transform, centre, new Vector2(0f, -18f), new Vector2(240f, 120f), "3", 104, _number);
+        var number = UiFactory.Label("Seconds", card.transform, centre, new Vector2(0f, -18f), new Vector2(240f, 120f), "3", 104, HudPalette.Gold);
 
         var countdown = root.AddComponent<AdCountdownUI>();
         countdown.countdownPanel = (RectTransform)panel.transform;

@@ -29,20 +29,20 @@ public static class AdViewAreas
     }
 
     /// <summary>
-    /// How far up from the bottom edge of the window (or down from the top one) the banner reaches
-    /// where it stands at that edge, offset included; 0 where it stands elsewhere or there is none.
-    /// The screens over the round (the title, the menus) keep clear of it; the MREC does not show there.
+    /// How far the banner reaches into the window from the bottom edge and from the top one, read
+    /// once for the screen being built. The screens over the round (the title, the menus) keep clear
+    /// of it; the MREC does not show there.
     /// </summary>
-    public static float BannerReach(bool fromBottom)
+    public static BannerReach ReachOfBanner()
     {
-        float reach = 0f;
+        float fromBottom = 0f, fromTop = 0f;
         foreach (var area in Load())
         {
             if (area.Name != Banner) continue;
-            if (fromBottom && area.Anchor.Y == 0f) reach = MathF.Max(reach, area.Offset.Y + area.Size.Y);
-            if (!fromBottom && area.Anchor.Y == 1f) reach = MathF.Max(reach, area.Size.Y - area.Offset.Y);
+            if (area.Anchor.Y == 0f) fromBottom = MathF.Max(fromBottom, area.Offset.Y + area.Size.Y);
+            if (area.Anchor.Y == 1f) fromTop = MathF.Max(fromTop, area.Size.Y - area.Offset.Y);
         }
-        return reach;
+        return new BannerReach(fromBottom, fromTop);
     }
 
     static HudKeptClearArea Area(string name, AdViewLayout layout, AdViewPosition position)

@@ -1,3 +1,4 @@
+using Coilclash.Content.Screens;
 using Coilclash.Content.Ui;
 using Modules.Ads;
 
@@ -25,11 +26,11 @@ public static class ConsentDialogBuilder
 
     public const string AcceptCaption = "Accept and play";
 
-    static readonly Color _veil = new(0.02f, 0.03f, 0.08f, 0.6f);
-    static readonly Color _card = new(0.07f, 0.09f, 0.19f, 0.97f);
-    static readonly Color _rim = new(1f, 0.82f, 0.26f, 0.9f);
+    // The palette of the game's screens, a little more opaque: the dialog stands over the splash.
+    static readonly Color _veil = HudPalette.Dim.WithAlpha(0.6f);
+    static readonly Color _card = HudPalette.Card.WithAlpha(0.97f);
+    static readonly Color _rim = HudPalette.Gold.WithAlpha(0.9f);
     static readonly Color _text = new(0.86f, 0.89f, 0.97f);
-    static readonly Color _accept = new(0.3f, 0.82f, 0.45f);
 
     public static ConsentDialog Build(bool autoInit)
     {
@@ -38,13 +39,13 @@ public static class ConsentDialogBuilder
         UiFactory.Panel("Veil", root, Centre, Vector2.Zero, new Vector2(4000f, 4000f), _veil, ImageShape.Rectangle);
 
         var size = new Vector2(640f, 400f);
-        UiFactory.Label("Game", root, Centre, new Vector2(0f, size.Y / 2f + 60f), new Vector2(640f, 70f), "Coilclash", 56, _rim.WithAlpha(1f));
+        UiFactory.Label("Game", root, Centre, new Vector2(0f, size.Y / 2f + 60f), new Vector2(640f, 70f), TtsScreen.Title, 56, HudPalette.Gold);
         UiFactory.Panel("Rim", root, Centre, Vector2.Zero, size + new Vector2(6f), _rim, cornerRadius: 29f);
         var card = UiFactory.Panel("Card", root, Centre, Vector2.Zero, size, _card, cornerRadius: 26f);
         UiFactory.Label("Title", card.transform, new Vector2(0.5f, 1f), new Vector2(0f, -46f), new Vector2(560f, 50f), Title, 38, Color.white);
         UiFactory.Label("Policy", card.transform, Centre, new Vector2(0f, 8f), new Vector2(560f, 200f), Policy, 20, _text,
             TextAnchor.MiddleLeft, FontStyle.Normal);
-        var accept = UiFactory.Button("Accept", card.transform, new Vector2(0.5f, 0f), new Vector2(0f, 54f), new Vector2(300f, 64f), AcceptCaption, _accept, 26);
+        var accept = UiFactory.Button("Accept", card.transform, new Vector2(0.5f, 0f), new Vector2(0f, 54f), new Vector2(300f, 64f), AcceptCaption, HudPalette.Win, 26);
 
         var dialog = canvas.gameObject.AddComponent<ConsentDialog>();
         dialog._accept = accept;

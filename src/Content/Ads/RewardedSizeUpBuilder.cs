@@ -1,3 +1,4 @@
+using Coilclash.Content.Screens;
 using Coilclash.Content.Ui;
 using Modules.Coilclash.UI;
 
@@ -12,12 +13,10 @@ public static class RewardedSizeUpBuilder
 {
     public static readonly Vector2 Size = new(290f, 64f);
 
-    static readonly Color _button = new(0.98f, 0.6f, 0.22f);
-
     public static RewardedSizeUp Build(Transform root)
     {
         var config = Resources.Load<RewardedSizeUpConfig>(RewardedSizeUpConfig.AssetPath) ?? new RewardedSizeUpConfig();
-        var button = UiFactory.Button("Rewarded size-up", root, new Vector2(1f, 0f), new Vector2(-24f - Size.X / 2f, 24f + Size.Y / 2f), Size, "", _button, 26);
+        var button = UiFactory.Button("Rewarded size-up", root, new Vector2(1f, 0f), new Vector2(-24f - Size.X / 2f, 24f + Size.Y / 2f), Size, "", HudPalette.Retry, 26);
         // Unavailable until the widget has asked the ads whether a rewarded ad is ready.
         button.interactable = false;
         var sizeUp = button.gameObject.AddComponent<RewardedSizeUp>();

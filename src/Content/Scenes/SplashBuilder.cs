@@ -1,3 +1,4 @@
+using Coilclash.Content.Screens;
 using Coilclash.Content.Ui;
 using Modules.DesktopControls;
 
@@ -16,13 +17,12 @@ public static class SplashBuilder
     public static SplashScreen Build()
     {
         var canvas = UiFactory.ScreenCanvas("Splash", sortingOrder: 40);
-        canvas.gameObject.AddComponent<CanvasGroup>();
+        var group = canvas.gameObject.AddComponent<CanvasGroup>();
         var field = UiFactory.Stretch("Field", canvas.transform).gameObject.AddComponent<Image>();
         field.color = _field;
         field.raycastTarget = false;
         var centre = new Vector2(0.5f, 0.5f);
-        var title = UiFactory.Label("Title", canvas.transform, centre, new Vector2(0f, 60f), new Vector2(900f, 130f), "Coilclash", 110, _fill);
-        title.raycastTarget = false;
+        UiFactory.Label("Title", canvas.transform, centre, new Vector2(0f, 60f), new Vector2(900f, 130f), TtsScreen.Title, 110, _fill);
         UiFactory.Label("Tagline", canvas.transform, centre, new Vector2(0f, -20f), new Vector2(900f, 40f), "Eat, grow, and bite your way to the top", 28,
             new Color(0.8f, 0.85f, 0.95f), style: FontStyle.Normal);
 
@@ -36,7 +36,7 @@ public static class SplashBuilder
 
         var splash = canvas.gameObject.AddComponent<SplashScreen>();
         splash._bar = bar;
-        splash._group = canvas.GetComponent<CanvasGroup>();
+        splash._group = group;
         return splash;
     }
 }

@@ -1,4 +1,5 @@
 using Coilclash.Content.Ads;
+using Coilclash.Content.Screens;
 using Coilclash.Content.Ui;
 using Modules.App;
 using Modules.Currency;
@@ -21,12 +22,10 @@ public static class StartupScene
 {
     public const string Name = "Startup";
 
-    public static void Build(Scene scene) => Build(scene, ContentOptions.Default);
-
     public static void Build(Scene scene, ContentOptions options)
     {
         scene.clearColor = new Color(0.09f, 0.1f, 0.16f);
-        scene.caption = "Coilclash";
+        scene.caption = TtsScreen.Title;
 
         var container = new GameObject("AppContainer").AddComponent<AppContainer>();
         container._soInstallers = [ConfigAsset.CreateInstance<CurrencyInstaller>(), ConfigAsset.CreateInstance<VibroSettingsInstaller>(),

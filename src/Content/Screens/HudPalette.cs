@@ -9,7 +9,6 @@ internal static class HudPalette
 
     /// <summary>The cards of the menus and results: solid, so that nothing of the arena shows through their text.</summary>
     public static readonly Color Card = new(0.07f, 0.09f, 0.19f, 1f);
-    public static readonly Color Shadow = new(0.02f, 0.03f, 0.08f, 0.85f);
     public static readonly Color Veil = new(0.03f, 0.05f, 0.12f, 0.28f);
     public static readonly Color Dim = new(0.02f, 0.03f, 0.08f, 0.55f);
     public static readonly Color Text = Color.white;
@@ -21,15 +20,10 @@ internal static class HudPalette
     public static readonly Color Win = new(0.3f, 0.82f, 0.45f);
     public static readonly Color Lose = new(1f, 0.42f, 0.42f);
     public static readonly Color Retry = new(0.98f, 0.6f, 0.22f);
-    public static readonly Color On = new(0.35f, 0.88f, 0.5f);
-    public static readonly Color Off = new(0.55f, 0.58f, 0.66f);
     public static readonly Color PointBonus = new(1f, 0.8f, 0.2f);
     public static readonly Color SpeedBonus = new(0.3f, 0.8f, 1f);
     public static readonly Color ShieldBonus = new(0.75f, 0.5f, 1f);
     public static readonly Color Praise = new(1f, 0.86f, 0.3f);
-
-    /// <summary>The ring round the selected item of a menu.</summary>
-    public static readonly Color Focus = new(1f, 0.86f, 0.3f);
 
     /// <summary>A settings row: a step lighter than the card it lies on.</summary>
     public static readonly Color RowBackground = new(0.14f, 0.17f, 0.3f, 1f);

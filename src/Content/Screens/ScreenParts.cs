@@ -55,7 +55,7 @@ internal static class ScreenParts
     /// Shows by activating the screen and sliding <paramref name="card"/> down from above the window
     /// to its place; hides by sliding it back up and deactivating the screen.
     /// </summary>
-    /// <summary>Returns the point where the card comes to rest.</summary>
+    /// <returns>The point where the card comes to rest.</returns>
     public static RectTransform SlideFromTop(ECSUIScreen screen, RectTransform card, float seconds)
     {
         var go = screen.gameObject;
@@ -86,8 +86,9 @@ internal static class ScreenParts
         var fit = screen.gameObject.AddComponent<CardFit>();
         fit._card = card;
         fit._restingPoint = restingPoint;
-        fit._keptClearBelow = Ads.AdViewAreas.BannerReach(fromBottom: true);
-        fit._keptClearAbove = Ads.AdViewAreas.BannerReach(fromBottom: false);
+        var banner = Ads.AdViewAreas.ReachOfBanner();
+        fit._keptClearBelow = banner.FromBottom;
+        fit._keptClearAbove = banner.FromTop;
         return fit;
     }
 
@@ -98,15 +99,5 @@ internal static class ScreenParts
         var image = UiFactory.Panel(name, parent, anchor, position, size, color, shape, cornerRadius);
         image.raycastTarget = false;
         return image;
-    }
-
-    /// <summary>A label with a dark drop shadow behind it, for text set straight over the arena.</summary>
-    public static Text ShadowedLabel(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string text,
-        int fontSize, Color? color = null, TextAnchor alignment = TextAnchor.MiddleCenter)
-    {
-        var holder = UiFactory.Rect(name, parent, anchor, position, size);
-        float offset = MathF.Max(2f, fontSize / 18f);
-        UiFactory.Label("Shadow", holder, Centre, new Vector2(offset, -offset), size, text, fontSize, HudPalette.Shadow, alignment);
-        return UiFactory.Label("Text", holder, Centre, Vector2.Zero, size, text, fontSize, color, alignment);
     }
 }

@@ -44,10 +44,7 @@ internal static class SettingsScreen
     static RectTransform RowTemplate(Transform parent)
     {
         var holder = UiFactory.Rect("Row template", parent, new Vector2(0.5f, 0.5f), new Vector2(0f, 8f), _rowSize);
-        var ring = UiFactory.Panel("Focus", holder, ScreenParts.Centre, Vector2.Zero, _rowSize + new Vector2(2f * MenuBuilder.RingWidth), HudPalette.Focus,
-            ImageShape.RoundedRectangle, _rowSize.Y * 0.5f + MenuBuilder.RingWidth);
-        ring.raycastTarget = false;
-        ring.gameObject.SetActive(false);
+        MenuBuilder.FocusRing(holder, _rowSize);
         var background = UiFactory.Panel("Button", holder, ScreenParts.Centre, Vector2.Zero, _rowSize, HudPalette.RowBackground, ImageShape.RoundedRectangle, _rowSize.Y * 0.5f);
         var button = background.gameObject.AddComponent<Button>();
         button.targetGraphic = background;

@@ -12,6 +12,7 @@ namespace Coilclash.Content.Screens;
 internal static class TtsScreen
 {
     public const string LevelPrefix = "Level ";
+    /// <summary>The game's name as players see it: on this screen, the splash, the consent dialog and the window's caption.</summary>
     public const string Title = "Coilclash";
 
     static readonly Vector2 _bottom = new(0.5f, 0f);
@@ -64,7 +65,7 @@ internal static class TtsScreen
     static float BannerClearance()
     {
         float hintBottom = HintHeight - _hintSize.Y * 0.5f;
-        float banner = Ads.AdViewAreas.BannerReach(fromBottom: true);
+        float banner = Ads.AdViewAreas.ReachOfBanner().FromBottom;
         return banner > 0f ? MathF.Max(0f, banner + HudLayout.Gap - hintBottom) : 0f;
     }
 }

@@ -12,6 +12,7 @@ public static class MenuBuilder
     /// <summary>How far the focus ring stands out round its item.</summary>
     public const float RingWidth = 5f;
 
+    /// <summary>The colour of the ring round the selected item of a menu.</summary>
     static readonly Color _ring = new(1f, 0.86f, 0.3f);
 
     /// <summary>A menu on <paramref name="owner"/>; with <paramref name="back"/> its back key asks for that command.</summary>
@@ -41,12 +42,22 @@ public static class MenuBuilder
         Color color, string caption, int fontSize = 30)
     {
         var holder = UiFactory.Rect(name, parent, anchor, position, size);
+        var ring = FocusRing(holder, size);
+        var button = UiFactory.Button("Button", holder, new Vector2(0.5f, 0.5f), Vector2.Zero, size, caption, color, fontSize);
+        return (button, ring);
+    }
+
+    /// <summary>
+    /// The focus ring of an item of <paramref name="size"/>, centred in <paramref name="holder"/>; made
+    /// first, so that it lies behind the item, and hidden until the item is selected.
+    /// </summary>
+    public static GameObject FocusRing(Transform holder, Vector2 size)
+    {
         var ring = UiFactory.Panel("Focus", holder, new Vector2(0.5f, 0.5f), Vector2.Zero, size + new Vector2(2f * RingWidth), _ring,
             ImageShape.RoundedRectangle, size.Y * 0.5f + RingWidth);
         ring.raycastTarget = false;
         ring.gameObject.SetActive(false);
-        var button = UiFactory.Button("Button", holder, new Vector2(0.5f, 0.5f), Vector2.Zero, size, caption, color, fontSize);
-        return (button, ring.gameObject);
+        return ring.gameObject;
     }
 
     /// <summary>Adds an item to a menu being built (a template: the items are bound again in each copy).</summary>

@@ -23,7 +23,10 @@ internal sealed class AdViewSlot
     readonly Image _learnMore;
     readonly List<Text> _texts = new();
     AdViewPosition? _placedAt;
-    int _creative = -1;
+    // The ad on show: its unit and that unit's fill. A refresh may draw the same product from another
+    // network, and another unit may show the same product, so neither the product nor the unit alone tells.
+    SimulatedAdUnit? _filledFrom;
+    int _fill = -1;
     Color _backgroundColor;
 
     public AdViewSlot(SimulatedAdNetwork network, Transform canvas, AdUnitKind kind, AdViewLayout layout)
@@ -85,9 +88,10 @@ internal sealed class AdViewSlot
             _root.pivot = anchor;
             _root.anchoredPosition = offset;
         }
-        if (_creative != unit.Creative || _backgroundColor != unit.Background)
+        if (_filledFrom != unit || _fill != unit.Fills || _backgroundColor != unit.Background)
         {
-            _creative = unit.Creative;
+            _filledFrom = unit;
+            _fill = unit.Fills;
             _backgroundColor = unit.Background;
             Fill(FakeAdCreative.Get(unit.Creative), unit);
         }

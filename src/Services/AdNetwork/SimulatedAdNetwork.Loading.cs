@@ -98,7 +98,7 @@ public sealed partial class SimulatedAdNetwork
     };
 
     /// <summary>Pays one impression of the unit's ad: its revenue goes to the unit's total and out in a report.</summary>
-    void PayImpression(SimulatedAdUnit unit, string placement = "")
+    void PayImpression(SimulatedAdUnit unit)
     {
         double revenue = unit.Kind switch
         {
@@ -109,6 +109,6 @@ public sealed partial class SimulatedAdNetwork
         };
         unit.Impressions++;
         unit.Revenue += revenue;
-        ReportsOf(unit.Kind).RaiseRevenuePaid(unit.Info(placement) with { Revenue = revenue });
+        ReportsOf(unit.Kind).RaiseRevenuePaid(unit.Info() with { Revenue = revenue });
     }
 }

@@ -23,6 +23,9 @@ public sealed partial class LocalEventStore
     /// <summary>While set, the writer waits for it before each batch (tests hold the writer inside a write this way).</summary>
     internal ManualResetEventSlim? WriteGate { get; set; }
 
+    /// <summary>Whether the writer has been asked to write and has not taken the request yet.</summary>
+    internal bool WakeRequested => _wake.IsSet;
+
     /// <summary>Waits until at least <paramref name="count"/> events have been written; false when that did not happen in time.</summary>
     internal bool WaitUntilWritten(long count, TimeSpan timeout)
     {

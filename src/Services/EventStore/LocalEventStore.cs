@@ -123,6 +123,10 @@ public sealed partial class LocalEventStore : IAnalyticsService, IDisposable
     {
         if (Volatile.Read(ref _closed)) return;
         _buffer.Add(record);
-        _wake.Set();
+        // A store that fails is tried again after RetrySeconds (or at a Flush), not at every event:
+        // a locked or read-only database would otherwise be retried many times a second. The
+        // failure is read after the event is in the buffer, so a writer that recovers meanwhile
+        // either takes the event or has cleared the failure for this read to see.
+        if (_failure == EventStoreFailure.None) _wake.Set();
     }
 }

@@ -14,12 +14,15 @@ internal static class ObstacleKinds
 
     public static readonly ObstacleKind[] All =
     [
-        new("Crate", 1f, t => t.Crate, Crate),
-        new("Barrel", 1.2909944f, t => t.Barrel, Barrel),
-        new("Rock", 1.6329932f, t => t.Rock, Rock),
-        new("Tree", 2f, t => t.Tree, Tree),
-        new("Boulder", 2.4152296f, t => t.Boulder, Boulder),
+        new("Crate", PuffScale(6f), t => t.Crate, Crate),
+        new("Barrel", PuffScale(10f), t => t.Barrel, Barrel),
+        new("Rock", PuffScale(16f), t => t.Rock, Rock),
+        new("Tree", PuffScale(24f), t => t.Tree, Tree),
+        new("Boulder", PuffScale(35f), t => t.Boulder, Boulder),
     ];
+
+    /// <summary>The dust puff of an obstacle that breaks at <paramref name="breaksAt"/> parts as shipped, against the crate's (6 parts).</summary>
+    static float PuffScale(float breaksAt) => MathF.Sqrt(breaksAt / 6f);
 
     static void Crate(Transform view)
     {
